@@ -1,0 +1,22 @@
+namespace Orvane.Platform;
+
+/// <summary>An upright rectangle, given by its lower left corner and its size.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public Rect(Vector2 min, Vector2 size) : this(min.X, min.Y, size.X, size.Y)
+    {
+    }
+
+    public Vector2 Min => new(X, Y);
+
+    public Vector2 Max => new(X + Width, Y + Height);
+
+    public Vector2 Size => new(Width, Height);
+
+    public Vector2 Center => Min + Size / 2;
+
+    public static Rect Between(Vector2 corner, Vector2 opposite) =>
+        new(Vector2.Min(corner, opposite), Vector2.Abs(opposite - corner));
+
+    public bool Contains(Vector2 point) => point.X >= X && point.X < Max.X && point.Y >= Y && point.Y < Max.Y;
+}

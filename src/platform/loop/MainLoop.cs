@@ -1,0 +1,69 @@
+using System.Reflection;
+
+namespace Orvane.Platform;
+
+/// <summary>One run of a program on a host. The host calls <see cref="RunFrame"/> until it is time to quit.</summary>
+public sealed class MainLoop : IDisposable
+{
+    private readonly IHost m_Host;
+    private readonly MainThreadContext m_Context = new();
+    private readonly SynchronizationContext? m_OuterContext = SynchronizationContext.Current;
+    private bool m_Disposed;
+
+    /// <param name="program">The assembly whose templates are registered, if any.</param>
+    /// <param name="firstScene">The scene that the first frame loads, if any.</param>
+    public MainLoop(IHost host, Assembly? program = null, string? firstScene = null)
+    {
+        m_Host = host;
+        Application.Attach(host);
+        RunState.Reset();
+        Log.Clear();
+        Time.Start(host.Clock);
+        RandomSource.Seed(host.RandomSeed);
+        SynchronizationContext.SetSynchronizationContext(m_Context);
+
+        if (program != null)
+            Template.RegisterAll(program);
+        if (firstScene != null)
+            Scenes.Load(firstScene, SceneLoadMode.Single);
+    }
+
+    public void RunFrame()
+    {
+        Time.BeginFrame();
+        Scenes.AdvanceOperations();
+
+        ComponentScheduler.RunStarts();
+        ComponentScheduler.RunUpdates();
+
+        Routine.StepAll();
+        m_Context.RunPosted();
+        Wait.ResumeFrameWaits();
+
+        Draw();
+
+        Wait.ResumeEndOfFrameWaits();
+        SceneEntity.DestroyDoomed();
+    }
+
+    public void Dispose()
+    {
+        if (m_Disposed)
+            return;
+
+        m_Disposed = true;
+        Scenes.UnloadEverything();
+        RunState.Reset();
+        SynchronizationContext.SetSynchronizationContext(m_OuterContext);
+        Application.Detach();
+    }
+
+    private void Draw()
+    {
+        if (m_Host.BeginDrawing() is not { } canvas)
+            return;
+
+        canvas.Clear();
+        m_Host.EndDrawing();
+    }
+}
