@@ -1,0 +1,7 @@
+namespace Orvane.Gameplay;
+
+public enum VisualMode
+{
+    Normal,
+    Thermal,
+}

@@ -1,0 +1,14 @@
+namespace Orvane.Gameplay;
+
+public struct CreaturesSave()
+{
+    public CreatureSave[] CreatureSaveArr = [];
+}
+
+public record struct CreatureSave
+{
+    public byte Id;
+
+    /// <summary>In cells.</summary>
+    public Vector2 Position;
+}

@@ -1,0 +1,15 @@
+namespace Orvane.Platform;
+
+public readonly record struct Vector2Int(int X, int Y)
+{
+    public static Vector2Int operator +(Vector2Int a, Vector2Int b) => new(a.X + b.X, a.Y + b.Y);
+
+    public static Vector2Int operator -(Vector2Int a, Vector2Int b) => new(a.X - b.X, a.Y - b.Y);
+
+    public static implicit operator Vector2(Vector2Int value) => new(value.X, value.Y);
+
+    /// <summary>Drops the fractions, toward zero.</summary>
+    public static explicit operator Vector2Int(Vector2 value) => new((int)value.X, (int)value.Y);
+
+    public override string ToString() => $"({X}, {Y})";
+}
