@@ -1,0 +1,101 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Orvane.Platform;
+
+/// <summary>
+/// The compact JSON of plain records, as the player's files hold it. A record is its fields, those of a base class
+/// first: the public ones unless marked <see cref="JsonIgnoreAttribute"/>, and the others when marked
+/// <see cref="JsonIncludeAttribute"/>. Properties, dictionaries and interfaces are left out. There is no null: an empty
+/// text, an empty list or a new record stands in for it. A record needs a constructor without parameters, which may be
+/// private, and a key that is missing leaves what that constructor gave the field.
+/// </summary>
+public static class RecordJson
+{
+    private static readonly JsonSerializerOptions s_Options = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DescribeRecord } },
+    };
+
+    public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), s_Options);
+
+    /// <summary>Writes UTF-8 piece by piece, so a large record is never held as text.</summary>
+    public static void Write(Stream stream, object record) =>
+        JsonSerializer.Serialize(stream, record, record.GetType(), s_Options);
+
+    /// <exception cref="JsonException">The text is not such a record.</exception>
+    public static T Read<T>(string json) => (T)Read(json, typeof(T));
+
+    /// <inheritdoc cref="Read{T}(string)"/>
+    public static T Read<T>(ReadOnlySpan<byte> utf8) =>
+        JsonSerializer.Deserialize<T>(utf8, s_Options) ?? throw NoRecord();
+
+    /// <inheritdoc cref="Read{T}(string)"/>
+    public static object Read(string json, Type type) =>
+        JsonSerializer.Deserialize(json, type, s_Options) ?? throw NoRecord();
+
+    private static JsonException NoRecord() => new("The text holds null in place of a record.");
+
+    private static void DescribeRecord(JsonTypeInfo record)
+    {
+        if (record.Kind != JsonTypeInfoKind.Object)
+            return;
+
+        if (!record.Type.IsValueType)
+            record.CreateObject ??= () => Blank(record.Type);
+
+        foreach (var member in record.Properties.ToArray())
+        {
+            if (member is { Get: not null, AttributeProvider: FieldInfo field } && CanStore(field.FieldType))
+                DescribeField(member, field);
+            else
+                record.Properties.Remove(member);
+        }
+    }
+
+    private static void DescribeField(JsonPropertyInfo member, FieldInfo field)
+    {
+        member.Order = Depth(field.DeclaringType);
+        if (field.DeclaringType == typeof(Vector2) || field.DeclaringType == typeof(Vector3))
+            member.Name = field.Name.ToLowerInvariant();
+
+        if (field.IsInitOnly)
+            member.Set = field.SetValue;
+
+        // Numbers keep the serializer's own accessors, which do not box: a canvas has half a million of them.
+        if (field.FieldType.IsValueType)
+            return;
+
+        member.Get = owner => WithoutNulls(field.GetValue(owner), field.FieldType);
+        member.Set = (owner, value) => field.SetValue(owner, WithoutNulls(value, field.FieldType));
+    }
+
+    private static bool CanStore(Type type) =>
+        !type.IsAbstract && !type.IsAssignableTo(typeof(IDictionary)) && !type.IsAssignableTo(typeof(Delegate));
+
+    private static int Depth(Type? type) => type == null ? 0 : 1 + Depth(type.BaseType);
+
+    private static object WithoutNulls(object? value, Type type)
+    {
+        if (value is not IList list || !list.Contains(null))
+            return value ?? Blank(type);
+
+        var itemType = type.GetElementType() ?? type.GenericTypeArguments[0];
+        var copy = (IList)(list is Array array ? array.Clone() : Activator.CreateInstance(type, list)!);
+        for (var i = 0; i < copy.Count; i++)
+            copy[i] ??= Blank(itemType);
+        return copy;
+    }
+
+    private static object Blank(Type type) =>
+        type == typeof(string) ? ""
+        : type.IsArray ? Array.CreateInstanceFromArrayType(type, 0)
+        : Activator.CreateInstance(type, nonPublic: true)!;
+}

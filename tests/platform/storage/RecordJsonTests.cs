@@ -1,0 +1,77 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using CsCheck;
+
+namespace Orvane.Platform.Tests;
+
+public sealed class RecordJsonTests
+{
+    [Fact]
+    public void ARecordIsItsStoredFieldsWithThoseOfTheBaseFirstAndNoNulls()
+    {
+        var record = new Crate(7) { Label = null, Items = [null, new Item { Count = 2 }], Place = new(1.5f, -2) };
+
+        Assert.Equal(
+            """{"m_Id":7,"Label":"","Lid":{"Count":3},"Items":[{"Count":3},{"Count":2}],"Place":{"x":1.5,"y":-2}}""",
+            RecordJson.Write(record));
+    }
+
+    [Fact]
+    public void ReadingKeepsDefaultsIgnoresStrangersAndLeavesNoNulls()
+    {
+        var crate = RecordJson.Read<Crate>(
+            """{"Place":{"y":4},"Who":[1],"Scratch":9,"Lid":null,"Items":[null],"m_Id":5}""");
+
+        Assert.Equal((5, "new", 0, new Vector2(0, 4)), (crate.Id, crate.Label, crate.Scratch, crate.Place));
+        Assert.Equal(3, crate.Lid?.Count);
+        Assert.Equal(3, Assert.Single(crate.Items)?.Count);
+    }
+
+    [Fact]
+    public void EveryFloatComesBackBitForBit()
+    {
+        float[] corners = [-0f, float.Epsilon, float.MaxValue, float.NegativeInfinity, float.NaN];
+        var special = Gen.Int[0, corners.Length - 1].Select(i => corners[i]);
+        var any = Gen.Int.Select(BitConverter.Int32BitsToSingle).Where(value => !float.IsNaN(value));
+
+        Gen.OneOf(special, any).Sample(
+            value => BitConverter.SingleToInt32Bits(RecordJson.Read<Vector2>(RecordJson.Write(new Vector2(value))).X)
+                == BitConverter.SingleToInt32Bits(value),
+            iter: 5000);
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("""{"Label":"cut of""")]
+    [InlineData("""{"m_Id":"seven"}""")]
+    public void TextThatIsNotTheRecordIsRefused(string json) =>
+        Assert.ThrowsAny<JsonException>(() => RecordJson.Read<Crate>(json));
+
+    private abstract class Numbered(int id)
+    {
+        [JsonInclude] private readonly int m_Id = id;
+
+        public int Id => m_Id;
+    }
+
+    private sealed class Crate(int id) : Numbered(id)
+    {
+        public string? Label = "new";
+        public Item? Lid = null;
+        public List<Item?> Items = [];
+        public Vector2 Place;
+        [JsonIgnore] public int Scratch = 0;
+        public Dictionary<string, int> Index = [];
+        public IComparable Rank = 1;
+
+        private Crate() : this(0)
+        {
+        }
+    }
+
+    private sealed class Item
+    {
+        public int Count = 3;
+    }
+}
