@@ -39,6 +39,7 @@ public sealed class MainLoop : IDisposable
         Routine.StepAll();
         m_Context.RunPosted();
         Wait.ResumeFrameWaits();
+        Tween.StepAll();
 
         Draw();
 
