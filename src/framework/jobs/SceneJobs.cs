@@ -1,0 +1,76 @@
+using System.Collections;
+
+namespace Haldmere.Core.Jobs;
+
+/// <summary>Follows a scene operation to its end, and then runs the caller's routine, if there is one.</summary>
+/// <param name="reportsStages">False to report nothing but 0 until the operation is done.</param>
+public abstract class SceneOperationJob(bool reportsStages, float progressWeight, IEnumerator? followUp)
+    : Job(progressWeight)
+{
+    public sealed override IEnumerator Execute()
+    {
+        var operation = Begin();
+        while (!operation.IsDone)
+        {
+            ReportProgress(reportsStages ? operation.Progress : 0);
+            yield return null;
+        }
+
+        End();
+        ReportProgress(1);
+        if (followUp != null)
+            yield return followUp;
+    }
+
+    protected abstract SceneOperation Begin();
+
+    protected virtual void End()
+    {
+    }
+}
+
+/// <param name="mainScene">Whether the scene becomes the active one, which happens before its objects start.</param>
+public sealed class LoadSceneJob(
+    string sceneName,
+    JobLoadContext loadContext,
+    SceneLoadMode loadMode,
+    bool loadAsync,
+    bool mainScene,
+    float progressWeight,
+    IEnumerator? sceneInitAction = null) : SceneOperationJob(loadAsync, progressWeight, sceneInitAction)
+{
+    private bool m_Loaded;
+
+    protected override SceneOperation Begin()
+    {
+        Scenes.SceneLoaded += OnSceneLoaded;
+        return Scenes.Load(sceneName, loadMode);
+    }
+
+    protected override void End()
+    {
+        Scenes.SceneLoaded -= OnSceneLoaded;
+        if (!m_Loaded)
+            throw new InvalidOperationException($"The scene \"{sceneName}\" could not be loaded.");
+    }
+
+    private void OnSceneLoaded(SceneHandle scene)
+    {
+        if (scene.Name != sceneName)
+            return;
+
+        m_Loaded = true;
+        loadContext.Scene = scene;
+        if (mainScene)
+            Scenes.Active = scene;
+    }
+}
+
+public sealed class UnloadSceneJob(
+    string sceneName,
+    bool loadAsync,
+    float progressWeight,
+    IEnumerator? sceneInitAction = null) : SceneOperationJob(loadAsync, progressWeight, sceneInitAction)
+{
+    protected override SceneOperation Begin() => Scenes.Unload(sceneName);
+}
