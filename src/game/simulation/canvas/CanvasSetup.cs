@@ -8,7 +8,7 @@ namespace Orvane.Gameplay;
 public sealed class CanvasSetup(RectTransform rectTransform)
 {
     public static readonly float BottomPanelSize = 220;
-    public static readonly Int2 Size = new(180, 320);
+    public static readonly Vector2Int Size = new(180, 320);
 
     private const float DEFAULT_DENSITY = 5;
     private const float DEPTH_IN_FRONT = -10;
@@ -29,7 +29,7 @@ public sealed class CanvasSetup(RectTransform rectTransform)
         var area = rectTransform.Parent!.SceneObject.RectTransform.Size;
         var fitting = MathF.Min(area.X / Size.X, (area.Y - BottomPanelSize) / Size.Y);
         Density = MathF.Max(1, MathF.Floor(fitting));
-        rectTransform.Size = Size.ToVector2() * Density;
+        rectTransform.Size = (Vector2)Size * Density;
     }
 
     /// <summary>Whether a scene position lies on the canvas, its edges included.</summary>
@@ -37,11 +37,11 @@ public sealed class CanvasSetup(RectTransform rectTransform)
     {
         var cells = ToCells(position);
         return Vector2.GreaterThanOrEqualAll(cells, new Vector2(-CELL_TOLERANCE))
-            && Vector2.LessThanOrEqualAll(cells, Size.ToVector2() + new Vector2(CELL_TOLERANCE));
+            && Vector2.LessThanOrEqualAll(cells, (Vector2)Size + new Vector2(CELL_TOLERANCE));
     }
 
     /// <summary>The cell under a screen point, or false when the point misses the canvas.</summary>
-    public bool GetPositionInGrid(Vector2 screenPos, Camera eventCamera, out Int2 pos)
+    public bool GetPositionInGrid(Vector2 screenPos, Camera eventCamera, out Vector2Int pos)
     {
         var position = eventCamera.ScreenToScene(screenPos).AsVector2();
         var hit = Contains(position);
@@ -50,8 +50,8 @@ public sealed class CanvasSetup(RectTransform rectTransform)
     }
 
     /// <summary>The cell nearest to a scene position. At the far edges it is one past the last column or row.</summary>
-    public Int2 GetPositionInGrid(Vector2 position) =>
-        Int2.Truncate(Vector2.Clamp(ToCells(position) + new Vector2(CELL_TOLERANCE), Vector2.Zero, Size.ToVector2()));
+    public Vector2Int GetPositionInGrid(Vector2 position) =>
+        (Vector2Int)Vector2.Clamp(ToCells(position) + new Vector2(CELL_TOLERANCE), Vector2.Zero, Size);
 
     /// <summary>The scene position of a cell's lower left corner, in front of the canvas.</summary>
     public Vector3 GetGridToPosition(int gridXpos, int gridYPos) =>
