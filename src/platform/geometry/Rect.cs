@@ -19,4 +19,13 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         new(Vector2.Min(corner, opposite), Vector2.Abs(opposite - corner));
 
     public bool Contains(Vector2 point) => point.X >= X && point.X < Max.X && point.Y >= Y && point.Y < Max.Y;
+
+    public bool Overlaps(Rect other) => Intersect(other) is { Width: > 0, Height: > 0 };
+
+    /// <summary>What both cover, which may have no size.</summary>
+    public Rect Intersect(Rect other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        return new Rect(min, Vector2.Max(Vector2.Zero, Vector2.Min(Max, other.Max) - min));
+    }
 }

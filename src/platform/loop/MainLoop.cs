@@ -1,4 +1,5 @@
 using System.Reflection;
+using Orvane.Platform.Controls;
 
 namespace Orvane.Platform;
 
@@ -6,6 +7,7 @@ namespace Orvane.Platform;
 public sealed class MainLoop : IDisposable
 {
     private readonly IHost m_Host;
+    private readonly CanvasRenderer m_Renderer = new();
     private readonly MainThreadContext m_Context = new();
     private readonly SynchronizationContext? m_OuterContext = SynchronizationContext.Current;
     private bool m_Disposed;
@@ -31,6 +33,8 @@ public sealed class MainLoop : IDisposable
     public void RunFrame()
     {
         Time.BeginFrame();
+        Input.BeginFrame(m_Host);
+        PointerRouter.Route();
         Scenes.AdvanceOperations();
 
         ComponentScheduler.RunStarts();
@@ -41,6 +45,7 @@ public sealed class MainLoop : IDisposable
         Wait.ResumeFrameWaits();
         Tween.StepAll();
 
+        Layout.UpdateNow();
         Draw();
 
         Wait.ResumeEndOfFrameWaits();
@@ -57,6 +62,7 @@ public sealed class MainLoop : IDisposable
         RunState.Reset();
         SynchronizationContext.SetSynchronizationContext(m_OuterContext);
         Application.Detach();
+        m_Renderer.Dispose();
     }
 
     private void Draw()
@@ -64,7 +70,7 @@ public sealed class MainLoop : IDisposable
         if (m_Host.BeginDrawing() is not { } canvas)
             return;
 
-        canvas.Clear();
+        m_Renderer.Draw(canvas);
         m_Host.EndDrawing();
     }
 }

@@ -4,11 +4,18 @@ namespace Orvane.Platform;
 public sealed class Camera : Component
 {
     private static readonly List<Camera> s_Running = [];
+    private static readonly Camera s_StandIn = new SceneObject("Camera").AddComponent<Camera>();
 
     static Camera() => RunState.OnReset(s_Running.Clear);
 
     /// <summary>The running camera that was switched on last.</summary>
     public static Camera? Main => s_Running.Count > 0 ? s_Running[^1] : null;
+
+    /// <summary>The main camera or, while no scene has one, a camera at the origin.</summary>
+    public static Camera Current => Main ?? s_StandIn;
+
+    /// <summary>Fills the surface behind everything, and around the viewport.</summary>
+    public Color Background { get; set; } = Color.Black;
 
     /// <summary>Half the height of the view, in scene units.</summary>
     public float OrthographicSize { get; set; } = Display.LayoutSize.Y / Display.UNITS_PER_SCENE_UNIT / 2;

@@ -1,0 +1,34 @@
+using SkiaSharp;
+
+namespace Orvane.Platform.Controls;
+
+/// <summary>Something that is drawn in a rectangle of the interface.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether its rectangle takes the pointer events that land on it, visible or not.</summary>
+    public bool BlocksPointer { get; set; } = true;
+
+    protected internal abstract void Draw(in GraphicContext context);
+}
+
+/// <summary>What a graphic draws with. The origin is its upper left corner, and y grows downward.</summary>
+/// <param name="Paint">A fresh anti-aliased paint, the graphic's to change.</param>
+/// <param name="Alpha">The opacity that the groups above the graphic leave it.</param>
+public readonly record struct GraphicContext(SKCanvas Surface, SKPaint Paint, SKRect Bounds, float Alpha)
+{
+    /// <summary>The paint, set to a colour faded by the groups.</summary>
+    public SKPaint PaintWith(Color color)
+    {
+        Paint.Color = color.WithAlpha(color.A * Alpha).ToSkia();
+        return Paint;
+    }
+
+    /// <summary>The paint, set to multiply a picture by a colour faded by the groups.</summary>
+    public SKPaint TintWith(Color color)
+    {
+        Tint.Apply(Paint, color.WithAlpha(color.A * Alpha));
+        return Paint;
+    }
+}
