@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Text;
+
+namespace Orvane.Community;
+
+/// <summary>What a player may write in one kind of text. Lengths are in Unicode characters, after trimming.</summary>
+public sealed class TextRule
+{
+    private TextRule()
+    {
+    }
+
+    public static TextRule UserName { get; } = new()
+    {
+        Subject = "A user name",
+        MinLength = 3,
+        MaxLength = 20,
+        Allows = character => IsPartOfWord(character) || character.Value is ' ' or '_' or '-' or '.',
+        TooShort = CommunityStatus.UserNameTooShort,
+        TooLong = CommunityStatus.UserNameTooLong,
+        Forbidden = CommunityStatus.UserNameForbiddenCharacter,
+    };
+
+    public static TextRule LevelName { get; } = new()
+    {
+        Subject = "A level name",
+        MinLength = 1,
+        MaxLength = 40,
+        Allows = character => IsPrintable(character) && character.Value is not ('/' or '\\' or ';'),
+        TooShort = CommunityStatus.LevelNameEmpty,
+        TooLong = CommunityStatus.LevelNameTooLong,
+        Forbidden = CommunityStatus.LevelNameForbiddenCharacter,
+    };
+
+    public static TextRule Description { get; } = new()
+    {
+        Subject = "A description",
+        MaxLength = 200,
+        Allows = character => IsPrintable(character) || character.Value == '\n',
+        TooLong = CommunityStatus.DescriptionTooLong,
+        Forbidden = CommunityStatus.DescriptionForbiddenCharacter,
+    };
+
+    internal static TextRule Token { get; } = new() { Subject = "A token", MinLength = 1, MaxLength = 256 };
+
+    internal static TextRule Version { get; } = new() { Subject = "A version", MaxLength = 64 };
+
+    public int MinLength { get; private init; }
+
+    public int MaxLength { get; private init; }
+
+    private string Subject { get; init; } = "";
+
+    private Func<Rune, bool> Allows { get; init; } = IsPrintable;
+
+    private CommunityStatus TooShort { get; init; } = CommunityStatus.MalformedRequest;
+
+    private CommunityStatus TooLong { get; init; } = CommunityStatus.MalformedRequest;
+
+    private CommunityStatus Forbidden { get; init; } = CommunityStatus.MalformedRequest;
+
+    /// <returns>The text as it is kept.</returns>
+    internal string Accept(string text)
+    {
+        text = text.Trim();
+        var length = text.EnumerateRunes().Count();
+        if (length < MinLength || length > MaxLength)
+        {
+            throw new Refusal(
+                length < MinLength ? TooShort : TooLong, $"{Subject} has {MinLength} to {MaxLength} characters.");
+        }
+
+        return text.EnumerateRunes().All(Allows)
+            ? text
+            : throw new Refusal(Forbidden, $"{Subject} may not hold one of these characters.");
+    }
+
+    // Many scripts write their vowels as marks.
+    private static bool IsPartOfWord(Rune character) => Rune.IsLetterOrDigit(character)
+        || Rune.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
+
+    private static bool IsPrintable(Rune character) => Rune.GetUnicodeCategory(character) is not (
+        UnicodeCategory.Control or UnicodeCategory.Format
+        or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
+}
