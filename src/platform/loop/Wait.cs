@@ -19,6 +19,15 @@ public static class Wait
     public static Task Until(Func<bool> condition, CancellationToken cancellation = default) =>
         condition() ? Task.CompletedTask : s_FrameWaits.Add(condition, cancellation);
 
+    /// <returns>False when the condition still did not hold after that many unscaled seconds.</returns>
+    public static async Task<bool> UntilOrTimeout(Func<bool> condition, float seconds)
+    {
+        var end = Time.UnscaledElapsed + seconds;
+        var holds = false;
+        await Until(() => (holds = condition()) || Time.UnscaledElapsed >= end);
+        return holds;
+    }
+
     /// <summary>Waits in scaled time.</summary>
     public static Task Seconds(float seconds, CancellationToken cancellation = default)
     {
