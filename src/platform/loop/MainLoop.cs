@@ -22,6 +22,7 @@ public sealed class MainLoop : IDisposable
         Log.Clear();
         Time.Start(host.Clock);
         RandomSource.Seed(host.RandomSeed);
+        DataFolder.Recover();
         SynchronizationContext.SetSynchronizationContext(m_Context);
 
         if (program != null)

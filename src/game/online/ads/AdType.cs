@@ -1,0 +1,7 @@
+namespace Orvane.Game.Ads;
+
+public enum AdType
+{
+    Intersticial = 0,
+    RewardedVideo = 1,
+}

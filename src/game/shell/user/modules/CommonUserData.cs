@@ -1,0 +1,27 @@
+namespace Haldmere.User.DataModules;
+
+/// <summary>Counters, options and the community log-in.</summary>
+public sealed class CommonUserData : DataModule
+{
+    /// <summary>How often the player gave the game more than three stars.</summary>
+    public int RateUsDialogRated;
+
+    /// <summary>How often the player put the rating off.</summary>
+    public int RateUsDialogShowCount;
+
+    public int SessionCounter;
+    public int GameCounter;
+
+    /// <summary>In seconds.</summary>
+    public int TimeInSimulation;
+
+    /// <summary>Mutes the music only.</summary>
+    public bool AudioMuteAll;
+
+    public bool SoundsMuteAll;
+    public bool NeverSleep = true;
+    public bool GyroEnabled;
+    public string AuthToken = "";
+    public string Username = "";
+    public bool LoggedIn;
+}
