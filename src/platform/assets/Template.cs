@@ -22,6 +22,8 @@ public sealed class Template(Func<SceneObject> build) : IAsset<Template>
 
     public static void Register(string address, Func<SceneObject> build) => s_Registered[address] = build;
 
+    public static bool Exists(string address) => s_Registered.ContainsKey(address);
+
     public static Template Load(string address) => s_Registered.TryGetValue(address, out var build)
         ? new Template(build)
         : throw new ContentException(address, "no template has this address.");

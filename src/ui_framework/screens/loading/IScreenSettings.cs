@@ -1,0 +1,9 @@
+using Haldmere.Settings;
+
+namespace Orvane.Framework.Screens;
+
+/// <summary>Settings that know where each screen's template is.</summary>
+public interface IScreenSettingsAssetBundleLoader : ILocatorSettings
+{
+    AssetReference? GetScreenAsset(Type type);
+}
