@@ -33,6 +33,12 @@ public sealed class HeadlessHost(string dataFolder) : IHost, IDisposable
 
     public Vector2? Tilt { get; set; }
 
+    public bool PlaysAudio { get; internal set; }
+
+    public RecordingNotifier Notifier { get; } = new();
+
+    INotifier IHost.Notifier => Notifier;
+
     public List<Uri> OpenedUrls { get; } = [];
 
     /// <summary>Whether frames are drawn. Most are not, because that is where the time would go.</summary>

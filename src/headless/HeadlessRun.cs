@@ -1,4 +1,5 @@
 using System.Reflection;
+using Orvane.Platform.Audio;
 using SkiaSharp;
 
 namespace Orvane.Headless;
@@ -62,6 +63,23 @@ public class HeadlessRun : IDisposable
         Step();
         Host.Draws = drew;
         return Host.Picture;
+    }
+
+    /// <summary>Steps for a while and returns what a player would have heard, left sample before right.</summary>
+    public float[] Listen(double seconds)
+    {
+        var samplesPerFrame = Mixer.SAMPLE_RATE / FrameRate * Mixer.CHANNELS;
+        var heard = new float[(int)Math.Ceiling(seconds * FrameRate) * samplesPerFrame];
+
+        Host.PlaysAudio = true;
+        for (var start = 0; start < heard.Length; start += samplesPerFrame)
+        {
+            Step();
+            Mixer.Mix(heard.AsSpan(start, samplesPerFrame));
+        }
+
+        Host.PlaysAudio = false;
+        return heard;
     }
 
     public void SavePng(string path)

@@ -87,8 +87,7 @@ public sealed class Texture : IAsset<Texture>, IDisposable
             return false;
 
         texture = new Texture(info.Width, info.Height);
-        texture.CopyUpsideDown(rows, texture.m_Texels);
-        texture.Upload();
+        texture.UploadRows(rows);
         return true;
     }
 
@@ -99,8 +98,7 @@ public sealed class Texture : IAsset<Texture>, IDisposable
         fixed (byte* rows = texture.m_Shown)
             image.ReadPixels(texture.m_ShownInfo.WithAlphaType(SKAlphaType.Unpremul), (nint)rows);
 
-        texture.CopyUpsideDown(texture.m_Shown, texture.m_Texels);
-        texture.Upload();
+        texture.UploadRows(texture.m_Shown);
         return texture;
     }
 
@@ -176,6 +174,13 @@ public sealed class Texture : IAsset<Texture>, IDisposable
         m_LiveSurface?.Dispose();
         m_Image = null;
         m_LiveSurface = null;
+    }
+
+    /// <summary>Replaces the texels by rows that run from the top down, as those of an image do.</summary>
+    internal void UploadRows(ReadOnlySpan<byte> rows)
+    {
+        CopyUpsideDown(rows, m_Texels);
+        Upload();
     }
 
     private static void Premultiply(Span<Texel> texels)

@@ -33,6 +33,11 @@ public interface IHost
     /// <summary>The accelerometer's direction of gravity in screen axes, or null without a sensor.</summary>
     Vector2? Tilt { get; }
 
+    /// <summary>True while the host draws samples from the <see cref="Audio.Mixer"/>.</summary>
+    bool PlaysAudio { get; }
+
+    INotifier Notifier { get; }
+
     bool TryReadInput(out InputEvent inputEvent);
 
     /// <summary>The canvas for this frame, or null when nobody would see the picture.</summary>

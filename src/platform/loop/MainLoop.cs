@@ -1,4 +1,5 @@
 using System.Reflection;
+using Orvane.Platform.Audio;
 using Orvane.Platform.Controls;
 
 namespace Orvane.Platform;
@@ -48,6 +49,9 @@ public sealed class MainLoop : IDisposable
 
         Layout.UpdateNow();
         Draw();
+
+        Mixer.Advance(m_Host.PlaysAudio);
+        LocalNotifications.ShowDue();
 
         Wait.ResumeEndOfFrameWaits();
         SceneEntity.DestroyDoomed();
