@@ -7,19 +7,28 @@ namespace Orvane.Headless;
 /// <summary>A main loop on a headless host, stepped by its owner. Use it from one thread, without awaiting.</summary>
 public class HeadlessRun : IDisposable
 {
-    private readonly MainLoop m_Loop;
+    private readonly Func<MainLoop> m_StartLoop;
     private readonly string? m_TemporaryFolder;
+    private MainLoop m_Loop;
 
     /// <param name="host">Without one, the run gets a data folder of its own, which is deleted afterwards.</param>
     public HeadlessRun(HeadlessHost? host = null, Assembly? program = null, string? firstScene = null)
     {
         Host = host ?? new HeadlessHost(m_TemporaryFolder = Directory.CreateTempSubdirectory("trovel-").FullName);
-        m_Loop = new MainLoop(Host, program, firstScene);
+        m_StartLoop = () => new MainLoop(Host, program, firstScene);
+        m_Loop = m_StartLoop();
     }
 
     public HeadlessHost Host { get; }
 
     public int FrameRate { get; set; } = 60;
+
+    /// <summary>Ends the program and starts it again, with the same files and the same clock.</summary>
+    public void Restart()
+    {
+        m_Loop.Dispose();
+        m_Loop = m_StartLoop();
+    }
 
     public void Step(int frames = 1)
     {

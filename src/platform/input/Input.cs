@@ -35,6 +35,9 @@ public static class Input
 
     internal static bool IsTyping { get; private set; }
 
+    /// <summary>Forgets the direction that was given with the arrow keys.</summary>
+    public static void StraightenTilt() => s_ArrowTilt = -Vector2.UnitY;
+
     public static bool WasPressed(Key key) => s_Pressed.Contains(key);
 
     public static bool IsHeld(Key key) => s_Held.Contains(key);
@@ -177,7 +180,7 @@ public static class Input
         s_Touches.Clear();
         s_Held.Clear();
         ForgetLastFrame();
-        s_ArrowTilt = -Vector2.UnitY;
+        StraightenTilt();
         MousePosition = null;
         IsTyping = false;
     }

@@ -9,13 +9,23 @@ namespace Gameplay;
 /// Owns the direction of gravity. It points down, unless the player has chosen tilt and the screen allows it: then it
 /// snaps to the axes and the diagonals as the device is turned.
 /// </summary>
-public sealed class GravityService : IInitializable<ITrovelGameContext>
+public sealed class GravityService : IInitializable<ITrovelGameContext>, IUpdateable
 {
     private const float STRENGTH = 9.81f;
+
+    // Below this the device lies flat, and its reading says nothing about a direction.
+    private const float LEAST_TILT = 0.2f;
+
+    // Further than five degrees from every direction the last one stays, so a shaky hand does not flip between two.
+    private static readonly float s_SnapCosine = MathF.Cos(float.DegreesToRadians(5));
+
+    private static readonly Vector2[] s_AllowedGravities =
+        [new(0, -1), new(1, -1), new(1, 0), new(1, 1), new(0, 1), new(-1, 1), new(-1, 0), new(-1, -1)];
 
     private readonly List<IGravityListener> m_GravityListeners = [];
     private User m_User = null!;
     private Vector3 m_Gravity;
+    private bool m_ScreenAllowsTilt;
 
     public void Initialize(ITrovelGameContext context)
     {
@@ -25,6 +35,19 @@ public sealed class GravityService : IInitializable<ITrovelGameContext>
 
     public void DeInitialize()
     {
+    }
+
+    public void OnUpdate()
+    {
+        var tilt = m_ScreenAllowsTilt && GetGyroState() ? Input.Tilt : Vector2.Zero;
+        if (tilt.Length() < LEAST_TILT)
+            return;
+
+        foreach (var direction in s_AllowedGravities)
+        {
+            if (PointAlike(tilt, direction) && !PointAlike(m_Gravity.AsVector2(), direction))
+                SetGravity(new Vector3(direction, 0));
+        }
     }
 
     /// <summary>The listener hears of changes from now on. It is not told the present gravity.</summary>
@@ -61,11 +84,15 @@ public sealed class GravityService : IInitializable<ITrovelGameContext>
     /// <summary>Says whether the screen in front allows tilt.</summary>
     public void GyroDrivenGravity(bool enabled)
     {
+        m_ScreenAllowsTilt = enabled;
         StartUpright();
     }
 
     private void StartUpright()
     {
+        Input.StraightenTilt();
         SetGravity(-Vector3.UnitY);
     }
+
+    private static bool PointAlike(Vector2 a, Vector2 b) => Vector2.Dot(a, b) > s_SnapCosine * a.Length() * b.Length();
 }

@@ -1,0 +1,138 @@
+using System.IO.Compression;
+using System.Text;
+using System.Text.Json.Nodes;
+using Orvane.Gameplay;
+
+namespace Orvane.Game.Tests;
+
+public sealed class UserTests : IDisposable
+{
+    private readonly HeadlessRun m_Run = new();
+    private User m_User;
+
+    public UserTests() => m_User = Start();
+
+    private static string FilePath => LocalStorage.GetPath("TrovelUserSaveData");
+
+    public void Dispose() => m_Run.Dispose();
+
+    [Fact]
+    public void TheFileHoldsEachModuleAsBase64OfGzipOfUtf16Json()
+    {
+        Assert.False(File.Exists(FilePath));
+        m_User.UpdateUsername("Zoë 雪");
+
+        var modules = JsonNode.Parse(File.ReadAllText(FilePath))!.AsObject()
+            .Select(loader => $"{loader.Key} {loader.Value!["V"]} {Unpack((string)loader.Value["D"]!)}");
+
+        var slots = Enumerable.Range(0, 6).Select(id => $$"""{"m_id":{{id}},"m_IsEmpty":true,"SlotName":""}""");
+        Assert.Equal(
+            [
+                """m_CommonUserDataLoader 1 {"RateUsDialogRated":0,"RateUsDialogShowCount":0,"SessionCounter":0,"""
+                + "\"GameCounter\":0,\"TimeInSimulation\":0,\"AudioMuteAll\":false,\"SoundsMuteAll\":false,"
+                + "\"NeverSleep\":true,\"GyroEnabled\":false,\"AuthToken\":\"\",\"Username\":\"Zoë 雪\",\"LoggedIn\":false}",
+                $$"""m_SaveSlotsUserDataLoader 1 {"Slots":[{{string.Join(',', slots)}}]}""",
+                """m_ToolsUserDataLoader 1 {"Options":{"BrushSize":3,"Intensity":5},"ToolPoints":[],"""
+                + "\"NextToolPointsAdd\":{\"_ticks\":0}}",
+                """m_TutorialUserDataLoader 1 {"IsFirstTutorialCompleted":false}""",
+                """m_CampaignUserDataLoader 1 {"LastFinishedLevelIndex":-1}""",
+            ],
+            modules);
+    }
+
+    [Fact]
+    public void ChangesComeBackAfterARestartOnceTheyAreSaved()
+    {
+        Assert.Equal("first", m_User.GetAuthToken("first"));
+        m_User.Data.SaveSlotsData.Initialize(8);
+        m_User.Data.SaveSlotsData.Slots[7].SlotName = "Last";
+        m_User.IncreaseVersion();
+        m_User.ChangeSave();
+        m_User.Data.CommonData.GameCounter = 5;
+        m_User.ChangeSave();
+
+        Restart();
+
+        Assert.Equal(("first", 0), (m_User.GetAuthToken("second"), m_User.Data.CommonData.GameCounter));
+        Assert.Equal((7, "Last"), (m_User.Data.SaveSlotsData.Slots[7].GetId(), m_User.Data.SaveSlotsData.Slots[7].SlotName));
+        Assert.Null(m_User.LoadProblem);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"m_CommonUserDataLoader":{"V":1,"D":"H4sI""")]
+    [InlineData("""{"m_ToolsUserDataLoader":{"V":1,"D":"not Base64!"}}""")]
+    [InlineData("""{"m_ToolsUserDataLoader":{"V":1,"D":"bm8gZ3ppcCBoZXJl"}}""")]
+    [InlineData("""{"m_ToolsUserDataLoader":{"V":-4,"D":""}}""")]
+    public void ADamagedFileIsSetAsideAndTheLastGoodOneTakesItsPlace(string damaged)
+    {
+        m_User.UpdateUsername("Ada");
+        File.WriteAllText(FilePath, damaged);
+
+        Restart();
+        Assert.Equal(("Ada", StorageError.USER_RESTORED), (m_User.Username, m_User.LoadProblem?.ErrorCode));
+        Assert.Equal(damaged, File.ReadAllText(Directory.GetFiles(DataFolder.FullPath("Recovery"), "Damaged*").Single()));
+
+        Restart();
+        Assert.Equal(("Ada", null), (m_User.Username, m_User.LoadProblem));
+    }
+
+    [Fact]
+    public void WithNoGoodFileThePlayerStartsAnewButKeepsTheCanvases()
+    {
+        foreach (var slot in m_User.Data.SaveSlotsData.Slots[1..3])
+            slot.SaveData(new ParticleGridSave(), new Texture(1, 1), new CommunityLevelMetadata());
+        m_User.Data.SaveSlotsData.Slots[2].Delete();
+        File.WriteAllText(FilePath, "damaged");
+
+        Restart();
+
+        Assert.Equal(StorageError.USER_RESET, m_User.LoadProblem?.ErrorCode);
+        Assert.Equal(1, Assert.Single(m_User.Data.SaveSlotsData.Slots, slot => !slot.IsEmpty).GetId());
+    }
+
+    [Fact]
+    public void AFileOfANewerVersionIsNeverOverwritten()
+    {
+        const string NEWER = """{"m_ToolsUserDataLoader":{"V":2,"D":""}}""";
+        LocalStorage.Save("TrovelUserSaveData", NEWER);
+
+        Restart();
+
+        Assert.Equal(new(StorageError.USER_TOO_NEW, "Missing DataModule for version 2"), m_User.LoadProblem);
+        Assert.False(m_User.Save());
+        Assert.Equal(NEWER, File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void ASaveThatTheDiskRefusesIsReportedAndTriedAgain()
+    {
+        var obstacle = Directory.CreateDirectory(FilePath + ".draft");
+        m_User.Data.CommonData.Username = "Ada";
+        Assert.False(m_User.Save());
+
+        obstacle.Delete();
+        m_User.ChangeSave();
+        Restart();
+        Assert.Equal("Ada", m_User.Username);
+    }
+
+    private void Restart()
+    {
+        m_Run.Restart();
+        m_User = Start();
+    }
+
+    private static User Start()
+    {
+        var user = User.CreateUser();
+        user.OnStart();
+        return user;
+    }
+
+    private static string Unpack(string packed)
+    {
+        using var gzip = new GZipStream(new MemoryStream(Convert.FromBase64String(packed)), CompressionMode.Decompress);
+        return new StreamReader(gzip, Encoding.Unicode, detectEncodingFromByteOrderMarks: false).ReadToEnd();
+    }
+}
