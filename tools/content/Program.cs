@@ -4,6 +4,7 @@ using Orvane.Content;
 var generators = new OrderedDictionary<string, Action>
 {
     ["pixel-art"] = PixelArtGenerator.Run,
+    ["thermal-palette"] = ThermalPaletteGenerator.Run,
 };
 
 if (args.Except(generators.Keys).Any())

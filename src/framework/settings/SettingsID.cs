@@ -38,6 +38,10 @@ public abstract class SettingsID<T>(string settingsId) : SettingsIDBase, IEquata
         return m_CachedSetting;
     }
 
+    /// <summary>Like <see cref="GetSettings"/>, for a record that the caller cannot do without.</summary>
+    public T RequireSettings() =>
+        GetSettings() ?? throw new ContentException(m_SettingsID, $"no {typeof(T).Name} has this name.");
+
     public override void InvalidateCache() => m_CachedSetting = null;
 
     public bool Equals(SettingsID<T>? other) => other?.m_SettingsID == m_SettingsID;

@@ -1,0 +1,22 @@
+using Utils;
+
+namespace Haldmere.Settings;
+
+/// <summary>What the player is told about the status code of a failed community request.</summary>
+public sealed class ErrorsTranslationsSettings : SettingsAsset
+{
+    public ErrorsTranslations[] Translations { get; init; } = [];
+
+    /// <summary>For the codes that are not listed.</summary>
+    public ErrorsTranslations UndefinedError { get; init; } = new();
+
+    public string GerErrorMessage(int errorCode) =>
+        (Array.Find(Translations, entry => entry.ErrorCode == errorCode) ?? UndefinedError).Translation.GetTranslation();
+}
+
+public sealed record ErrorsTranslations
+{
+    public int ErrorCode { get; init; }
+
+    public LocalizedTermId Translation { get; init; } = new();
+}

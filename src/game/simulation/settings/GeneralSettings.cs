@@ -1,0 +1,50 @@
+using Orvane.Framework.Core.Serialization;
+
+namespace Haldmere.Settings;
+
+public sealed class GeneralSettings : SettingsAsset
+{
+    public bool AdsEnabled { get; init; }
+
+    public bool InterstitialsEnabled { get; init; }
+
+    public bool BannerEnabled { get; init; }
+
+    public bool RewardedVideoEnabled { get; init; }
+
+    public string PackageName { get; init; } = "";
+
+    public string StoreUrlBase { get; init; } = "https://store.example/apps/details?id=";
+
+    public string StoreUrl => StoreUrlBase + PackageName;
+
+    /// <summary>A texture of 4096 by 1, from the coldest colour to the hottest.</summary>
+    public AssetReference ThermalPalette { get; init; } = new();
+
+    /// <summary>The brush's noise thresholds, from the sparsest stroke to the densest.</summary>
+    public BrushSetup[] IntensityTableNew { get; init; } = [];
+
+    /// <summary>The brush's radii, in cells.</summary>
+    public BrushSetup[] BrushSizeRangeNew { get; init; } = [];
+
+    /// <summary>Shown under the finger for a material without a touch effect of its own.</summary>
+    public EffectSettingsID TouchEffect { get; init; } = new();
+
+    /// <summary>The time between two free refills.</summary>
+    public SerializableTimeSpan ToolPointsAddTimeSpan { get; init; }
+
+    public int SaveSlotsLimit { get; init; } = 6;
+
+    public AssetReference LoadingOverlay { get; init; } = new();
+
+    /// <summary>Plays behind the main menu.</summary>
+    public AssetReference Video { get; init; } = new();
+}
+
+/// <summary>One choice of a brush picker.</summary>
+public sealed record BrushSetup
+{
+    public int Data { get; init; }
+
+    public AssetReference Icon { get; init; } = new();
+}

@@ -1,0 +1,8 @@
+namespace Orvane.Gameplay.Tools;
+
+public enum ToolType
+{
+    Material,
+    Bomb,
+    Creature,
+}
