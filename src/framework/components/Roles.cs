@@ -11,6 +11,14 @@ public interface IInitializable<TContext>
     void DeInitialize();
 }
 
+/// <summary>For a screen or a widget whose initialisation takes time. Component managers do not call it.</summary>
+public interface IInitializeWithContextAsync<TContext>
+{
+    Task Initialize(TContext context);
+
+    void DeInitialize();
+}
+
 /// <summary>A component with work to do once every component is initialised.</summary>
 public interface IStarteable
 {

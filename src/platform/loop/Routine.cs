@@ -4,7 +4,7 @@ namespace Orvane.Platform;
 
 /// <summary>
 /// An iterator that is stepped once a frame for as long as its owner's object is active. It yields null to wait a
-/// frame, another iterator to run that to its end, or a task to wait for it.
+/// frame, another iterator to run that to its end, or a task or a <see cref="WaitForSeconds"/> to wait for it.
 /// </summary>
 public sealed class Routine
 {
@@ -99,6 +99,9 @@ public sealed class Routine
             case Task task:
                 m_AwaitedTask = task;
                 return true;
+            case WaitForSeconds delay:
+                m_AwaitedTask = Wait.Seconds(delay.Seconds);
+                return false;
             default:
                 return false;
         }

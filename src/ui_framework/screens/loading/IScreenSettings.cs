@@ -7,3 +7,9 @@ public interface IScreenSettingsAssetBundleLoader : ILocatorSettings
 {
     AssetReference? GetScreenAsset(Type type);
 }
+
+/// <summary>Settings that hold each screen's template, already loaded.</summary>
+public interface IScreenSettingsAssetLoader : ILocatorSettings
+{
+    Screen GetScreenAsset(Type type);
+}
