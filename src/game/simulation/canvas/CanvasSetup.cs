@@ -8,7 +8,7 @@ namespace Orvane.Gameplay;
 public sealed class CanvasSetup(RectTransform rectTransform)
 {
     public static readonly float BottomPanelSize = 220;
-    public static readonly Vector2Int Size = new(180, 320);
+    public static readonly Vector2Int Size = new(ParticleGrid.WIDTH, ParticleGrid.HEIGHT);
 
     private const float DEFAULT_DENSITY = 5;
     private const float DEPTH_IN_FRONT = -10;

@@ -12,8 +12,7 @@ public interface ISimulationEngine
     VisualMode Mode { get; set; }
 
     /// <summary>Builds the grid and initialises the features, in order. The engine ends up paused.</summary>
-    void Initialize(
-        CanvasSetup canvas, ISimulationRenderer simulationRenderer, ISimulationEngineFeature[] simulationEngineFeatures);
+    void Initialize(CanvasSetup canvas, ISimulationRenderer renderer, ISimulationEngineFeature[] features);
 
     void DeInitialize();
 

@@ -30,7 +30,4 @@ public static class MaterialIds
 
     /// <summary>No brush, blast, builder or heat changes the wall and the border.</summary>
     public static bool IsIndestructible(byte id) => id >= WALL;
-
-    /// <summary>Whether cells of the material start heat exchanges and show in the thermal view.</summary>
-    public static bool IsThermal(byte id) => id is > EMPTY and < WALL;
 }

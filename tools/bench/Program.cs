@@ -1,0 +1,15 @@
+using Orvane.Bench;
+
+Command[] commands =
+[
+    new("scenes", "FILE", "digest and milliseconds a frame of the simulation, for each scene", ScenesCommand.Run),
+    new("steps", "FILE", "milliseconds a frame of drawing, effect detection and counting", StepsCommand.Run),
+];
+
+if (args is [var name, .. var rest] && commands.SingleOrDefault(command => command.Accepts(name, rest)) is { } chosen)
+    return chosen.Run(rest);
+
+Console.Error.WriteLine("Usage: dotnet run -c Release --project tools/bench -- COMMAND");
+foreach (var command in commands)
+    Console.Error.WriteLine($"  {$"{command.Name} {command.Arguments}",-24} {command.Summary}");
+return 2;
