@@ -21,7 +21,7 @@ public abstract class SceneRenderer : Component
 
     internal static void DrawAll(SKCanvas canvas, Matrix3x2 sceneToCanvas, float alpha)
     {
-        SortRunning();
+        DrawingOrder.Sort(s_Running, static (one, other) => one.SortingOrder < other.SortingOrder);
         foreach (var renderer in s_Running)
         {
             if (!renderer.IsDrawnElsewhere)
@@ -45,14 +45,4 @@ public abstract class SceneRenderer : Component
     protected override void OnEnable() => s_Running.Add(this);
 
     protected override void OnDisable() => s_Running.Remove(this);
-
-    // An insertion sort is stable, and has next to nothing to do on a list that was sorted a frame ago.
-    private static void SortRunning()
-    {
-        for (var i = 1; i < s_Running.Count; i++)
-        {
-            for (var j = i; j > 0 && s_Running[j].SortingOrder < s_Running[j - 1].SortingOrder; j--)
-                (s_Running[j], s_Running[j - 1]) = (s_Running[j - 1], s_Running[j]);
-        }
-    }
 }

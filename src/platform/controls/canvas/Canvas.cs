@@ -19,12 +19,7 @@ public sealed class Canvas : Component
     {
         get
         {
-            for (var i = 1; i < s_Running.Count; i++)
-            {
-                for (var j = i; j > 0 && s_Running[j].LiesBehind(s_Running[j - 1]); j--)
-                    (s_Running[j], s_Running[j - 1]) = (s_Running[j - 1], s_Running[j]);
-            }
-
+            DrawingOrder.Sort(s_Running, static (one, other) => one.LiesBehind(other));
             return s_Running;
         }
     }

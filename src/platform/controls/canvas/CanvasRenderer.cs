@@ -24,8 +24,7 @@ internal sealed class CanvasRenderer : IDisposable
     private void Draw(Graphic graphic, in Placement placement, SKCanvas surface)
     {
         var rect = graphic.RectTransform.Rect;
-        var fromTopLeft = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Max.Y);
-        var toSurface = fromTopLeft * placement.ToScreen * new Matrix3x2(1, 0, 0, -1, 0, Display.Height);
+        var toSurface = graphic.DrawingToLocal * placement.ToScreen * new Matrix3x2(1, 0, 0, -1, 0, Display.Height);
         var clip = placement.Clip;
 
         var saved = surface.Save();

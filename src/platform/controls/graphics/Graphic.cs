@@ -10,6 +10,18 @@ public abstract class Graphic : Component
     /// <summary>Whether its rectangle takes the pointer events that land on it, visible or not.</summary>
     public bool BlocksPointer { get; set; } = true;
 
+    /// <summary>From the space that it draws in to that of its transform.</summary>
+    internal Matrix3x2 DrawingToLocal
+    {
+        get
+        {
+            var rect = RectTransform.Rect;
+            return new Matrix3x2(1, 0, 0, -1, rect.X, rect.Max.Y);
+        }
+    }
+
+    private protected Matrix3x2 DrawingToScene => DrawingToLocal * Transform.LocalToScene;
+
     protected internal abstract void Draw(in GraphicContext context);
 }
 
