@@ -72,6 +72,7 @@ internal static class SettingsFiles
     private static bool Resolves(object reference) => reference switch
     {
         SettingsIDBase id => id.Resolves,
+        INumberedReference number => number.Resolves,
         AssetReference asset => Template.Exists(asset.Address) || ResourceStore.Exists(asset.Address),
         _ => Localization.Terms.ContainsKey(((LocalizedTermId)reference).GetTerm()),
     };
@@ -89,6 +90,7 @@ internal static class SettingsFiles
     private sealed class ReferenceConverters : JsonConverterFactory
     {
         public override bool CanConvert(Type type) => type.IsSubclassOf(typeof(SettingsIDBase))
+            || type.IsAssignableTo(typeof(INumberedReference))
             || type.IsAssignableTo(typeof(AssetReference))
             || type == typeof(LocalizedTermId);
 
@@ -96,14 +98,14 @@ internal static class SettingsFiles
             (JsonConverter)Activator.CreateInstance(typeof(ReferenceConverter<>).MakeGenericType(type))!;
     }
 
-    /// <summary>Builds an id, an asset reference or a term from its text, and notes it for the check.</summary>
+    /// <summary>Builds an id, an asset reference or a term from its key, and notes it for the check.</summary>
     private sealed class ReferenceConverter<T> : JsonConverter<T> where T : class
     {
         public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
         {
-            var text = reader.GetString()!;
-            var reference = (T)Activator.CreateInstance(type, text)!;
-            if (text.Length > 0)
+            object key = type.IsAssignableTo(typeof(INumberedReference)) ? reader.GetInt32() : reader.GetString()!;
+            var reference = (T)Activator.CreateInstance(type, key)!;
+            if (key is not "")
                 s_References.Add((s_CurrentAddress, reference));
 
             return reference;
