@@ -23,7 +23,7 @@ public sealed class AudioManager : IStarteable, IUpdateable
 
     public void OnStart()
     {
-        var settings = SettingsManagerBase.Require<AudioSystemSettings>();
+        var settings = SettingsManager.AudioSettings;
         m_AudioSourceCache.InitializeCache(settings.AudioSourceTemplate).Forget();
         m_MainController = new SceneObject("~AudioControllerMain").KeepAcrossScenes().AddComponent<AudioController>();
         Button.AnyClicked += _ => settings.ButtonSoundId.PlayOnMainController();

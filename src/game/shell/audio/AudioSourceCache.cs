@@ -4,9 +4,8 @@ using Orvane.Platform.Audio;
 
 namespace Music;
 
-public sealed class AudioSourceCache : ObjectCache<int, AudioSource>
+public sealed partial class AudioSourceCache : ObjectCache<int, AudioSource>
 {
-    public const string TEMPLATE = "Audio/Source";
     public const int KEY = 0;
 
     private const int INITIAL_COUNT = 3;
@@ -21,7 +20,4 @@ public sealed class AudioSourceCache : ObjectCache<int, AudioSource>
     protected override void OnNewInstance(int name, AudioSource newInstance)
     {
     }
-
-    [Template(TEMPLATE)]
-    private static SceneObject BuildSource() => new SceneObject("AudioSource").AddComponent<AudioSource>().SceneObject;
 }

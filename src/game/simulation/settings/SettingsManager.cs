@@ -1,3 +1,5 @@
+using Music;
+
 namespace Haldmere.Settings;
 
 /// <summary>The game's content and tuning. The accessors are valid once the tree has been loaded.</summary>
@@ -17,6 +19,8 @@ public sealed class SettingsManager : SettingsManagerBase
 
     public static CreatureSettingsCollection Creatures { get; private set; } = null!;
 
+    public static AudioSystemSettings AudioSettings { get; private set; } = null!;
+
     public static ErrorsTranslationsSettings ErrorTranslationsSettings { get; private set; } = null!;
 
     protected override void OnInitialize()
@@ -28,6 +32,7 @@ public sealed class SettingsManager : SettingsManagerBase
         Particles = ConstructSettings<ParticleSettingsCollection>("Particles");
         Bombs = ConstructSettings<BombSettingsCollection>("Bombs");
         Creatures = ConstructSettings<CreatureSettingsCollection>("Creatures");
+        AudioSettings = ConstructSettings<AudioSystemSettings>("Music");
         ErrorTranslationsSettings = ConstructSettings<ErrorsTranslationsSettings>("ErrorsTranslationsSettings");
     }
 }

@@ -11,8 +11,6 @@ public abstract class AudioSettingsId<TEntry>(int id) : INumberedReference where
 
     bool INumberedReference.Resolves => IsNone || Entries.Any(entry => entry.ID == id);
 
-    protected static AudioSystemSettings AudioSettings => SettingsManagerBase.Require<AudioSystemSettings>();
-
     protected abstract IReadOnlyList<TEntry> Entries { get; }
 
     public int GetId() => id;
@@ -28,9 +26,9 @@ public sealed class AudioActionSettingsId(int id) : AudioSettingsId<AudioActionS
     {
     }
 
-    protected override IReadOnlyList<AudioActionSettings> Entries => AudioSettings.GetAllActions();
+    protected override IReadOnlyList<AudioActionSettings> Entries => SettingsManager.AudioSettings.GetAllActions();
 
-    public override AudioActionSettings GetSettings() => AudioSettings.GetAction(GetId());
+    public override AudioActionSettings GetSettings() => SettingsManager.AudioSettings.GetAction(GetId());
 
     public void PlayOnMainController()
     {
@@ -45,9 +43,9 @@ public sealed class AudioClipSettingsId(int id) : AudioSettingsId<AudioClipSetti
     {
     }
 
-    protected override IReadOnlyList<AudioClipSettings> Entries => AudioSettings.GetAllAudioClips();
+    protected override IReadOnlyList<AudioClipSettings> Entries => SettingsManager.AudioSettings.GetAllAudioClips();
 
-    public override AudioClipSettings GetSettings() => AudioSettings.GetAudioCLip(GetId());
+    public override AudioClipSettings GetSettings() => SettingsManager.AudioSettings.GetAudioCLip(GetId());
 }
 
 public sealed class PlaylistSettingsId(int id) : AudioSettingsId<PlaylistSettings>(id)
@@ -56,7 +54,7 @@ public sealed class PlaylistSettingsId(int id) : AudioSettingsId<PlaylistSetting
     {
     }
 
-    protected override IReadOnlyList<PlaylistSettings> Entries => AudioSettings.GetAllPlaylists();
+    protected override IReadOnlyList<PlaylistSettings> Entries => SettingsManager.AudioSettings.GetAllPlaylists();
 
-    public override PlaylistSettings GetSettings() => AudioSettings.GetPlaylist(GetId());
+    public override PlaylistSettings GetSettings() => SettingsManager.AudioSettings.GetPlaylist(GetId());
 }

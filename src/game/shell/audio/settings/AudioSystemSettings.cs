@@ -3,7 +3,7 @@ using Haldmere.Settings;
 
 namespace Music;
 
-public sealed class AudioSystemSettings : SettingsAsset, ISettingsObject, ILocatorSettings
+public sealed class AudioSystemSettings : SettingsAsset, ISettingsObject
 {
     private Dictionary<int, AudioActionSettings> m_ActionsLookUpTable = [];
     private Dictionary<int, AudioClipSettings> m_ClipsLookUpTable = [];
