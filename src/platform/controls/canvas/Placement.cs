@@ -46,7 +46,7 @@ public readonly record struct Placement(Matrix3x2 ToScreen, Rect Clip, float Alp
         return component switch
         {
             Canvas => this with { Clip = Display.Viewport },
-            RectClip => this with { Clip = Clip.Intersect(BoundsOf(component.RectTransform.Rect)) },
+            RectClip clip => this with { Clip = Clip.Intersect(BoundsOf(clip.Rect)) },
             CanvasGroup group => this with
             {
                 Alpha = Alpha * group.Alpha,

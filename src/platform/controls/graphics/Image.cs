@@ -10,7 +10,7 @@ public sealed class Image : Graphic
 
     public Sprite? Sprite { get; set; }
 
-    /// <summary>Fits the sprite into the middle of the rectangle instead of stretching it.</summary>
+    /// <summary>Fits the sprite into the middle of the rectangle instead of stretching it; no sprite shows nothing.</summary>
     public bool PreservesAspect { get; set; }
 
     /// <summary>Rounds the plain rectangle and the outline. Half the shorter side or more gives a pill.</summary>
@@ -49,7 +49,7 @@ public sealed class Image : Graphic
             DrawSprite(context, Sprite, filled);
         else if (BottomColor is { } bottom)
             DrawGradient(context, bottom, filled);
-        else
+        else if (!PreservesAspect)
             DrawShape(context, filled, CornerRadius, Color);
 
         if (Highlight != 0)
@@ -62,6 +62,7 @@ public sealed class Image : Graphic
 
     private static void DrawShape(in GraphicContext context, SKRect bounds, float radius, Color color)
     {
+        radius = MathF.Min(radius, MathF.Min(bounds.Width, bounds.Height) / 2);
         if (color.A > 0)
             context.Surface.DrawRoundRect(bounds, radius, radius, context.PaintWith(color));
     }

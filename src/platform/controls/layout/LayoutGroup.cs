@@ -95,6 +95,8 @@ public abstract class LayoutGroup : Component, IMeasurable
             return false;
 
         m_ArrangedSize = size;
+        if (!m_ChildrenAreKnown)
+            CollectChildren();
         Arrange(MathF.Max(0, size.X - Padding.Horizontal), MathF.Max(0, size.Y - Padding.Vertical));
         return true;
     }

@@ -2,10 +2,6 @@ namespace Orvane.Platform.Controls;
 
 public readonly record struct Padding(float Left, float Top, float Right, float Bottom)
 {
-    public Padding(float horizontal, float vertical) : this(horizontal, vertical, horizontal, vertical)
-    {
-    }
-
     public float Horizontal => Left + Right;
 
     public float Vertical => Top + Bottom;

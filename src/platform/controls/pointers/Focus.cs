@@ -14,23 +14,25 @@ internal interface IFocusable
 /// <summary>Which control has the keyboard. It loses it to the back key and to a press anywhere else.</summary>
 internal static class Focus
 {
-    static Focus() => RunState.OnReset(() => Owner = null);
+    private static IFocusable? s_Owner;
 
-    public static IFocusable? Owner { get; private set; }
+    static Focus() => RunState.OnReset(() => s_Owner = null);
+
+    public static bool IsOn(IFocusable control) => s_Owner == control;
 
     public static void Take(IFocusable control)
     {
-        if (Owner != control)
-            Release(Owner);
-        Owner = control;
+        if (s_Owner != control)
+            Release(s_Owner);
+        s_Owner = control;
     }
 
     public static void Release(IFocusable? control)
     {
-        if (control == null || Owner != control)
+        if (control == null || s_Owner != control)
             return;
 
-        Owner = null;
+        s_Owner = null;
         try
         {
             control.OnFocusLost();
@@ -43,8 +45,8 @@ internal static class Focus
 
     public static void OnPress(SceneObject? hit)
     {
-        if (Owner != null && hit?.Transform.IsChildOf(Owner.Transform) != true)
-            Release(Owner);
+        if (s_Owner != null && hit?.Transform.IsChildOf(s_Owner.Transform) != true)
+            Release(s_Owner);
     }
 
     public static void RouteKeys()
@@ -53,7 +55,7 @@ internal static class Focus
         {
             try
             {
-                Owner?.OnKeystroke(Input.Keystrokes[i]);
+                s_Owner?.OnKeystroke(Input.Keystrokes[i]);
             }
             catch (Exception exception)
             {
@@ -61,7 +63,7 @@ internal static class Focus
             }
         }
 
-        if (Owner != null && Input.Consume(Key.Back))
-            Release(Owner);
+        if (s_Owner != null && Input.Consume(Key.Back))
+            Release(s_Owner);
     }
 }

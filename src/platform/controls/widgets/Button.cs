@@ -12,6 +12,10 @@ public class Button : Control, IPointerClickHandler
     /// <summary>What the template has bound to the click. It runs first and outlasts <see cref="ClearListeners"/>.</summary>
     public Action? Binding { get; set; }
 
+    public LocalizedLabel? Caption { get; set; }
+
+    public Image? Icon { get; set; }
+
     public void ClearListeners() => Clicked = null;
 
     public void OnPointerClick(PointerEvent pointer)
