@@ -45,7 +45,8 @@ public sealed class HostileRequestTests : CommunityTest
         Assert.Empty(server.Kill());
     }
 
-    private static (string Function, object Data, CommunityStatus Status)[] RefusedCalls(string levelID, string nameless)
+    private static (string Function, object Data, CommunityStatus Status)[] RefusedCalls(
+        string levelID, string nameless)
     {
         const string STRANGER = "never-logged-in";
         const string UPLOAD = "uploadLevelData";

@@ -8,25 +8,25 @@ public enum CommunityStatus
 {
     Ok = 200,
 
-    MalformedRequest = 1000,
-    UnknownToken = 1001,
+    MalformedRequest = 2000,
+    UnknownToken = 2001,
 
-    UserNameTooShort = 1010,
-    UserNameTooLong = 1011,
-    UserNameForbiddenCharacter = 1012,
-    UserNameMissing = 1013,
+    UserNameTooShort = 2010,
+    UserNameTooLong = 2011,
+    UserNameForbiddenCharacter = 2012,
+    UserNameMissing = 2013,
 
-    LevelNameEmpty = 1020,
-    LevelNameTooLong = 1021,
-    LevelNameForbiddenCharacter = 1022,
-    DescriptionTooLong = 1023,
-    DescriptionForbiddenCharacter = 1024,
+    LevelNameEmpty = 2020,
+    LevelNameTooLong = 2021,
+    LevelNameForbiddenCharacter = 2022,
+    DescriptionTooLong = 2023,
+    DescriptionForbiddenCharacter = 2024,
 
-    ImageInvalid = 1030,
-    ImageTooLarge = 1031,
-    ArchiveInvalid = 1032,
-    ArchiveTooLarge = 1033,
+    ImageInvalid = 2030,
+    ImageTooLarge = 2031,
+    ArchiveInvalid = 2032,
+    ArchiveTooLarge = 2033,
 
-    LevelNotFound = 1040,
-    NotLevelOwner = 1041,
+    LevelNotFound = 2040,
+    NotLevelOwner = 2041,
 }

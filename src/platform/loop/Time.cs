@@ -12,6 +12,9 @@ public static class Time
 
     static Time() => RunState.OnReset(() => Start(TimeProvider.System));
 
+    /// <summary>For code that knows nothing of frames.</summary>
+    public static TimeProvider Clock => s_Clock;
+
     /// <summary>How fast scaled time runs.</summary>
     public static float Scale { get; set; } = 1;
 

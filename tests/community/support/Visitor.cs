@@ -55,8 +55,11 @@ public sealed class Visitor(HttpClient http)
         return reply;
     }
 
-    public async Task<JsonNode[]> List(JsonObject? query = null) =>
-        JsonSerializer.Deserialize<JsonNode[]>((string)(await Do("getLevelList", query ?? Query()))["levelsMetadata"]!)!;
+    public async Task<JsonNode[]> List(JsonObject? query = null)
+    {
+        var reply = await Do("getLevelList", query ?? Query());
+        return JsonSerializer.Deserialize<JsonNode[]>((string)reply["levelsMetadata"]!)!;
+    }
 
     public async Task<string[]> Names(JsonObject? query = null) =>
         [.. (await List(query)).Select(level => (string)level["Name"]!)];

@@ -21,7 +21,11 @@ public sealed class SettingsManager : SettingsManagerBase
 
     public static AudioSystemSettings AudioSettings { get; private set; } = null!;
 
+    public static TemplatesSettings TemplatesSettings { get; private set; } = null!;
+
     public static ErrorsTranslationsSettings ErrorTranslationsSettings { get; private set; } = null!;
+
+    public static CommunitySettings CommunitySettings { get; private set; } = null!;
 
     protected override void OnInitialize()
     {
@@ -33,6 +37,8 @@ public sealed class SettingsManager : SettingsManagerBase
         Bombs = ConstructSettings<BombSettingsCollection>("Bombs");
         Creatures = ConstructSettings<CreatureSettingsCollection>("Creatures");
         AudioSettings = ConstructSettings<AudioSystemSettings>("Music");
+        TemplatesSettings = ConstructSettings<TemplatesSettings>("TemplatesSettings");
         ErrorTranslationsSettings = ConstructSettings<ErrorsTranslationsSettings>("ErrorsTranslationsSettings");
+        CommunitySettings = ConstructSettings<CommunitySettings>("CommunitySettings");
     }
 }

@@ -14,7 +14,7 @@ public sealed class ObjectPoolerTests : IDisposable
         var taken = Enumerable.Range(0, 3).Select(_ => Take(pooler, entry)).ToList();
 
         Assert.Equal(taken, pooler.objectsHolder.Transform.Children.Select(child => child.SceneObject));
-        Assert.Null(pooler.GetPooledObject(new PooledObject { objectToPool = entry.objectToPool, shouldExpand = true }));
+        Assert.Null(pooler.GetPooledObject(new() { objectToPool = entry.objectToPool, shouldExpand = true }));
         Assert.Contains(Log.Entries, line => line.Level == LogLevel.Error);
 
         pooler.DisableAllPooledObjects();
@@ -32,7 +32,7 @@ public sealed class ObjectPoolerTests : IDisposable
 
         Assert.True(early.ActiveInHierarchy);
         Assert.NotSame(early, Take(pooler, entry));
-        Assert.Throws<KeyNotFoundException>(() => pooler.GetPooledObjects(new Template(() => new SceneObject("Other"))));
+        Assert.Throws<KeyNotFoundException>(() => pooler.GetPooledObjects(new Template(() => new("Other"))));
     }
 
     [Theory]

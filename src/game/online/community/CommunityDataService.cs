@@ -1,0 +1,136 @@
+using System.Buffers.Text;
+using System.Text.Json;
+using Orvane.Framework.Core;
+using Fields = System.Collections.Generic.Dictionary<string, object?>;
+
+namespace Orvane.Game;
+
+/// <summary>What the screens ask of the community. Every failure is a result, and nothing is cached.</summary>
+public sealed class CommunityDataService : IInitializable<ITrovelGameContext>
+{
+    private FirebaseDBProvider m_FirebaseDBProvider = null!;
+
+    static CommunityDataService() => RunState.OnReset(() => Instance = null);
+
+    public CommunityDataService() => Instance = this;
+
+    public static CommunityDataService? Instance { get; private set; }
+
+    /// <summary>Whether lists and uploads are the developers' instead of the players'.</summary>
+    public bool DevMode { get; set; }
+
+    public void Initialize(ITrovelGameContext context) =>
+        m_FirebaseDBProvider = context.ComponentLocator.Require<FirebaseDBProvider>();
+
+    public void DeInitialize()
+    {
+    }
+
+    /// <param name="pageNumber">Counts from 0.</param>
+    public async Task<CommunityMetadataResult> GetLevelsMetadata(
+        int pageNumber, int itemsPerPage, CommunityFilter communityFilter, string filter = "")
+    {
+        var request = new Fields
+        {
+            ["sortOrder"] = (int)communityFilter,
+            ["pageNumber"] = pageNumber,
+            ["filter"] = filter,
+            ["itemsPerPage"] = itemsPerPage,
+            ["dev"] = DevMode,
+        };
+        var (result, page) = await Call("getLevelList", request, ReadPage);
+        return new CommunityMetadataResult(result, page);
+    }
+
+    public Task<CommunicationResult> LikeLevel(string levelID) => RateLevel(levelID, 1);
+
+    public Task<CommunicationResult> DislikeLevel(string levelID) => RateLevel(levelID, -1);
+
+    /// <param name="rating">1, -1, or 0 to take the vote back.</param>
+    public Task<CommunicationResult> RateLevel(string levelID, int rating) =>
+        Call("rateLevel", new Fields { ["levelID"] = levelID, ["rating"] = rating });
+
+    public Task<CommunicationResult> PlayLevel(string levelID) =>
+        Call("rateLevel", new Fields { ["levelID"] = levelID });
+
+    public Task<CommunicationResult> DeleteLevel(string levelID) =>
+        Call("deleteLevel", new Fields { ["levelID"] = levelID });
+
+    /// <summary>Publishes a saved canvas under the record's name and description.</summary>
+    public Task<CommunicationResult> UploadLevel(
+        CommunityLevelMetadata metadata, string imagePath, string levelDataPath)
+    {
+        try
+        {
+            return Call("uploadLevelData", new Fields
+            {
+                ["levelName"] = metadata.Name,
+                ["description"] = metadata.Description,
+                ["dev"] = DevMode,
+                ["gameVersion"] = Application.Version,
+                ["imageData"] = Base64UrlEncode(imagePath, "image/png"),
+                ["levelData"] = Base64UrlEncode(levelDataPath, "application/zip"),
+            });
+        }
+        catch (Exception exception) when (LocalStorage.IsFailure(exception))
+        {
+            return Task.FromResult(Failure(ClientStatus.UNREADABLE_LEVEL, exception));
+        }
+    }
+
+    /// <returns>The name as the community has accepted it, which the caller stores, or else the empty text.</returns>
+    public async Task<(string Name, CommunicationResult Result)> UpdateUsername(string username)
+    {
+        var request = new Fields { ["userName"] = username };
+        var (result, accepted) = await Call("setUsername", request, reply => reply.Text("userName"));
+        return (accepted ?? "", result);
+    }
+
+    /// <summary>Counts a play, and downloads the level's archive into memory.</summary>
+    public Task<(CommunicationResult Result, byte[]? Bytes)> GetLevelSimulationData(CommunityLevelMetadata metadata)
+    {
+        PlayLevel(metadata.Id).Forget();
+        return m_FirebaseDBProvider.DownloadFile(metadata.LevelURL);
+    }
+
+    public Task<(CommunicationResult Result, Texture? Texture)> DownloadThumbnail(string url) =>
+        m_FirebaseDBProvider.DownloadImage(url);
+
+    private async Task<CommunicationResult> Call(string function, Fields request) =>
+        (await Call(function, request, reply => reply)).Result;
+
+    /// <param name="readValue">Reads what only a successful reply holds.</param>
+    private async Task<(CommunicationResult Result, T? Value)> Call<T>(
+        string function, Fields request, Func<Fields, T> readValue) where T : class
+    {
+        var reply = await m_FirebaseDBProvider.CloudFFWithDebugAuthed(function, request);
+        try
+        {
+            var result = new CommunicationResult(reply.Flag("success"), reply.Integer("status"), reply.Text("message"));
+            return (result, result.Success ? readValue(reply) : null);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or JsonException)
+        {
+            return (Failure(ClientStatus.NO_ANSWER, exception), null);
+        }
+    }
+
+    private static CommunityMetadata ReadPage(Fields reply)
+    {
+        var levels = RecordJson.Read<List<CommunityLevelMetadata>>(reply.Text("levelsMetadata"));
+        return levels.Contains(null!)
+            ? throw new InvalidDataException("The list holds null in place of a level.")
+            : new CommunityMetadata(reply.Integer("amountOfPages"), levels);
+    }
+
+    private static CommunicationResult Failure(int status, Exception cause)
+    {
+        // The JSON reader's own message quotes keys that the server chose.
+        var message = cause is JsonException ? "The list of levels cannot be read." : cause.Message;
+        Log.Info(message);
+        return new CommunicationResult(false, status, message);
+    }
+
+    private static string Base64UrlEncode(string inputPath, string format) =>
+        $"{format}.{Base64Url.EncodeToString(DataFolder.Read(inputPath))}";
+}

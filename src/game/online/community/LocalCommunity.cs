@@ -1,0 +1,40 @@
+using Haldmere.Settings;
+using Orvane.Community;
+using Orvane.Platform.Services;
+
+namespace Orvane.Game;
+
+/// <summary>The community of a player who shares no server: a database in the data folder.</summary>
+internal static class LocalCommunity
+{
+    private const string FOLDER = "Community";
+    private const string PUBLISHER = "Trovel";
+
+    /// <summary>Reads nothing yet. The database is opened and filled by the first requests, on their workers.</summary>
+    public static WebConnection Connect(float timeoutSeconds)
+    {
+        var templates = SettingsManager.TemplatesSettings.SlotTemplates;
+        var starters = new StarterLevels(PUBLISHER, templates.Select(Pack).OfType<NewLevel>());
+        var backend = new CommunityBackend(DataFolder.FullPath(FOLDER), Time.Clock, starters);
+        return WebConnection.InProcess(InProcessHandler.Address, new InProcessHandler(backend), timeoutSeconds);
+    }
+
+    private static NewLevel? Pack(TemplatesSaveSlot template)
+    {
+        try
+        {
+            var grid = ResourceStore.Load<TextAsset>(template.ParticleGridSaveData.Address);
+            return new NewLevel(
+                template.SlotName,
+                Description: "",
+                Application.Version,
+                Image: ResourceStore.ReadBytes(template.TextureData.Address),
+                Archive: RecordFormat.Zip("Level.dat", grid.Text.TrimEnd()));
+        }
+        catch (ContentException exception)
+        {
+            Log.Error(exception.Message);
+            return null;
+        }
+    }
+}
