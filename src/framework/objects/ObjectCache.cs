@@ -13,6 +13,9 @@ public abstract class ObjectCache<TKey, TInstance> where TKey : notnull where TI
     private Transform? m_CacheParent;
     private bool m_SetActiveStatus;
 
+    /// <summary>Whether a returned copy is given the active state of a new one, or left as it is.</summary>
+    protected virtual bool SwitchesOnReturn => true;
+
     /// <summary>Registers the key's template, unless it has one, and makes copies of it.</summary>
     /// <param name="newInstances">Whether the count is added to the waiting copies or includes them.</param>
     public void Allocate(TKey name, TInstance prefab, int count, bool newInstances)
@@ -46,8 +49,9 @@ public abstract class ObjectCache<TKey, TInstance> where TKey : notnull where TI
     {
         if (setParent)
             instance.Transform.SetParent(m_CacheParent);
+        if (SwitchesOnReturn)
+            instance.SceneObject.SetActive(m_SetActiveStatus);
 
-        instance.SceneObject.SetActive(m_SetActiveStatus);
         m_Cache[name].Enqueue(instance);
     }
 

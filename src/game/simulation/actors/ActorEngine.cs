@@ -1,0 +1,108 @@
+using Haldmere.Settings;
+using Music;
+using Orvane.Framework.Core;
+using Orvane.Game;
+
+namespace Orvane.Gameplay;
+
+/// <summary>The keeper of one kind of actor, from the moment one leaves the cache until it is back there.</summary>
+public abstract class ActorEngine<TActor, TSettings>(ContentCache<TActor, TSettings> cache)
+    : ISimulationEngineFeature, IInitializable<ISceneContext>
+    where TActor : CanvasActor<TSettings>
+    where TSettings : ICachedSettings
+{
+    private readonly List<TActor> m_Active = [];
+    private bool m_Paused;
+
+    /// <summary>Oldest first, and without those whose finale is playing.</summary>
+    public IReadOnlyList<TActor> Active => m_Active;
+
+    /// <summary>Actors can be spawned once their templates have loaded, a few frames after the canvas is made.</summary>
+    public bool IsLoaded => cache.IsLoaded;
+
+    protected ISimulationEngine Simulation { get; private set; } = null!;
+
+    protected CanvasSetup Canvas { get; private set; } = null!;
+
+    protected AudioManager Audio { get; private set; } = null!;
+
+    public virtual void Initialize(ISceneContext context) =>
+        Audio = context.TrovelGameContext.ComponentLocator.Require<AudioManager>();
+
+    public void Initialize(ISimulationEngine simulationEngine, CanvasSetup canvasSetup)
+    {
+        Simulation = simulationEngine;
+        Canvas = canvasSetup;
+        m_Paused = false;
+        cache.InitializeCache().Forget();
+    }
+
+    public void DeInitialize()
+    {
+    }
+
+    public abstract void OnSimulate(float time);
+
+    public void Visible(bool visible)
+    {
+        foreach (var actor in m_Active)
+            actor.Visible(visible);
+    }
+
+    public void Pause(bool paused)
+    {
+        m_Paused = paused;
+        foreach (var actor in m_Active)
+            actor.Pause(paused);
+    }
+
+    /// <summary>Takes every actor away at once, without its finale.</summary>
+    public void Clear()
+    {
+        foreach (var actor in m_Active)
+        {
+            actor.Clear();
+            Return(actor);
+        }
+
+        m_Active.Clear();
+    }
+
+    protected TActor Take(byte id) => cache.Get(id);
+
+    protected void Add(TActor actor, AudioActionSettingsId dropSound)
+    {
+        actor.Sound = Audio.PlayAction(dropSound);
+        actor.Pause(m_Paused);
+        m_Active.Add(actor);
+    }
+
+    /// <summary>Takes an actor off the list now, and puts it back in the cache once its finale is over.</summary>
+    protected void Retire(int index, Task finale)
+    {
+        ReturnAfter(m_Active[index], finale).Forget();
+        m_Active.RemoveAt(index);
+    }
+
+    /// <summary>The scene position of the lower left corner of the cell that holds a point of the grid.</summary>
+    protected Vector2 CornerOfCell(Vector2 gridPosition) =>
+        Canvas.GetGridToPosition((int)gridPosition.X, (int)gridPosition.Y).AsVector2();
+
+    /// <summary>Waits until actors can be spawned, and gives those of the saved ones that this game has.</summary>
+    protected async Task<IEnumerable<TSave>> SpawnableOf<TSave>(TSave[] saves, Func<TSave, byte> idOf)
+    {
+        await Wait.Until(() => cache.IsLoaded);
+        foreach (var id in saves.Select(idOf).Distinct().Where(id => !cache.Offers(id)))
+            Log.Warning($"Skipped every saved {typeof(TActor).Name} with the unknown id {id}.");
+
+        return saves.Where(save => cache.Offers(idOf(save)));
+    }
+
+    private async Task ReturnAfter(TActor actor, Task finale)
+    {
+        await finale;
+        Return(actor);
+    }
+
+    private void Return(TActor actor) => cache.Return(actor.Settings.CacheId, actor, setParent: false);
+}

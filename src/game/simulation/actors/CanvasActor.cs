@@ -1,0 +1,69 @@
+using Haldmere.Settings;
+using Music;
+
+namespace Orvane.Gameplay;
+
+/// <summary>What bombs and creatures have in common: an animated body, a sound, and a show at their end.</summary>
+public abstract class CanvasActor<TSettings> : Component where TSettings : ICachedSettings
+{
+    private ParticleSystem[] m_Finale = [];
+    private bool m_Paused;
+
+    public TSettings Settings { get; private set; } = default!;
+
+    /// <summary>The sound that began with its drop.</summary>
+    public AudioAction? Sound { get; set; }
+
+    protected Flipbook Body { get; private set; } = null!;
+
+    public void Initialize(TSettings settings) => Settings = settings;
+
+    public void Visible(bool visible)
+    {
+        SceneObject.SetActive(visible);
+        Sound?.Pause(!visible || m_Paused);
+    }
+
+    /// <summary>Pauses its sound. The actor itself stands still whenever the simulation does.</summary>
+    public void Pause(bool paused)
+    {
+        m_Paused = paused;
+        Sound?.Pause(paused);
+    }
+
+    public void Clear()
+    {
+        StopSound();
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>Builds a template around this actor. The parts are measured in cells.</summary>
+    protected SceneObject Assemble(string name, Flipbook body, params ParticleSystem[] finale)
+    {
+        (Body, m_Finale) = (body, finale);
+        return CellSpace.Build(name, this, [body, .. finale]);
+    }
+
+    protected void Appear(Vector2 position)
+    {
+        Transform.Position = new Vector3(position, 0);
+        Body.SceneObject.SetActive(true);
+        SceneObject.SetActive(true);
+    }
+
+    protected void StopSound()
+    {
+        Sound?.Stop();
+        Sound = null;
+    }
+
+    protected async Task PlayFinale(float seconds)
+    {
+        Body.SceneObject.SetActive(false);
+        foreach (var system in m_Finale)
+            system.Play();
+
+        await Wait.Seconds(seconds);
+        SceneObject.SetActive(false);
+    }
+}
