@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Orvane.Headless;
 
-/// <summary>A host with no window: its clock is moved by hand, its input is scripted, and it draws into memory.</summary>
+/// <summary>
+/// A host with no window: its clock is moved by hand, its input is scripted, and it draws into memory.
+/// </summary>
 public sealed class HeadlessHost(string dataFolder) : IHost, IDisposable
 {
     private readonly Queue<InputEvent> m_Input = new();

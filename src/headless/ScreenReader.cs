@@ -13,19 +13,24 @@ public static class ScreenReader
 
         public bool Shows(string text) => run.VisibleTexts().Contains(text);
 
-        /// <summary>The texts, scrolled into view or not, that do not fit their rectangles or stick out of the frame.</summary>
+        /// <summary>
+        /// The texts, scrolled into view or not, that do not fit their rectangles or stick out of the frame.
+        /// </summary>
         public IReadOnlyList<string> CutOffTexts() =>
             [.. ShownLabels().Where(label => label.IsCutOff || LeavesFrame(label)).Select(label => label.PlainText)];
 
         /// <summary>The middle of the text, or of the object with this name, where a pointer would reach it.</summary>
         public Vector2 PositionOf(string textOrName) => CenterOf(run.Reach(textOrName));
 
-        /// <summary>Finds a text or a named object that is not covered, turning the wheel if it is scrolled away.</summary>
+        /// <summary>
+        /// Finds a text or a named object that is not covered, turning the wheel if it is scrolled away.
+        /// </summary>
         internal RectTransform Reach(string textOrName)
         {
             var matches = ShownLabels().Where(label => label.PlainText == textOrName)
-                .Select(label => label.RectTransform)
-                .Concat(Active<RectTransform>(node => node.Transform).Where(node => node.SceneObject.Name == textOrName))
+                .Select(label => label.Transform)
+                .Concat(ActiveObjects().Where(node => node.Name == textOrName).Select(node => node.Transform))
+                .OfType<RectTransform>()
                 .ToList();
 
             if (matches.Count == 0)
@@ -65,12 +70,11 @@ public static class ScreenReader
     private static IEnumerable<Label> ShownLabels()
     {
         Layout.UpdateNow();
-        return Active<Label>(node => node.GetComponent<Label>()).Where(label =>
+        return ActiveObjects().SelectMany(node => node.Components.OfType<Label>()).Where(label =>
             label is { IsRunning: true, Text.Length: > 0 } && label.Color.A * Placement.Of(label.Transform).Alpha > 0);
     }
 
-    private static IEnumerable<T> Active<T>(Func<SceneObject, object?> pick) =>
-        Scenes.AllRoots.SelectMany(ActiveTree).Select(pick).OfType<T>();
+    private static IEnumerable<SceneObject> ActiveObjects() => Scenes.AllRoots.SelectMany(ActiveTree);
 
     private static IEnumerable<SceneObject> ActiveTree(SceneObject node) => node.ActiveInHierarchy
         ? node.Transform.Children.SelectMany(child => ActiveTree(child.SceneObject)).Prepend(node)

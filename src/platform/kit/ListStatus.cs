@@ -2,7 +2,9 @@ using Orvane.Platform.Controls;
 
 namespace Orvane.Platform.Kit;
 
-/// <summary>Sits beside a list's scroll view. In place of no entries it shows a spinner, or a text once loaded.</summary>
+/// <summary>
+/// Sits beside a list's scroll view. In place of no entries it shows a spinner, or a text once loaded.
+/// </summary>
 public sealed class ListStatus(Transform entries, LocalizedLabel emptyText, Graphic spinner) : Component
 {
     public bool IsLoading { get; set; }

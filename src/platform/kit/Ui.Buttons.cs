@@ -12,7 +12,7 @@ public static partial class Ui
         var caption = Text(term, Theme.Strong).Centered().Lines(2);
         var picture = icon == null ? null : Icon(icon);
         var row = picture == null ? Row(caption) : Row(picture, caption);
-        return Finish(row.Justified(0.5f).Padded(Theme.GAP, 0), term, caption, picture, style)
+        return MakeButton(row.Justified(0.5f).Padded(Theme.GAP, 0), term, caption, picture, style)
             .Height(Theme.BUTTON_HEIGHT).Grow();
     }
 
@@ -23,7 +23,7 @@ public static partial class Ui
     public static Button IconButton(Sprite icon, ButtonStyle? style = null)
     {
         var picture = Icon(icon);
-        return Finish(Stack(picture), Path.GetFileNameWithoutExtension(icon.Name), null, picture, style)
+        return MakeButton(Stack(picture), Path.GetFileNameWithoutExtension(icon.Name), null, picture, style)
             .Size(Theme.ICON_BUTTON, Theme.ICON_BUTTON);
     }
 
@@ -32,8 +32,8 @@ public static partial class Ui
     {
         var caption = Text(term, Theme.Caption with { Size = 30 }).Centered().Lines(2);
         var picture = Icon(icon, 60);
-        return Finish(Column(picture, caption).Spaced(16).Justified(0.5f).Padded(6, 0), term, caption, picture, style)
-            .Height(Theme.BAR_HEIGHT - 2 * Theme.GAP).Grow();
+        var column = Column(picture, caption).Spaced(16).Justified(0.5f).Padded(6, 0);
+        return MakeButton(column, term, caption, picture, style).Height(Theme.BAR_HEIGHT - 2 * Theme.GAP).Grow();
     }
 
     /// <summary>A button for a grid, with its children in a column in its middle.</summary>
@@ -62,8 +62,10 @@ public static partial class Ui
         return button;
     }
 
-    private static Button Finish(LayoutGroup part, string name, LocalizedLabel? caption, Image? icon, ButtonStyle? style) =>
-        MakeControl(part.Named(name), new Button { Caption = caption, Icon = icon }).Restyle(style ?? Theme.PlainButton);
+    private static Button MakeButton(
+        LayoutGroup part, string name, LocalizedLabel? caption, Image? icon, ButtonStyle? style) =>
+        MakeControl(part.Named(name), new Button { Caption = caption, Icon = icon })
+            .Restyle(style ?? Theme.PlainButton);
 
     private static T MakeControl<T>(LayoutGroup part, T control) where T : Control
     {

@@ -13,7 +13,9 @@ public static partial class Ui
     private const float DIALOG_PADDING = 56;
     private const float DIALOG_CORNER = 44;
 
-    /// <summary>An object for any component. Unless that is a layout group, the children keep to their own anchors.</summary>
+    /// <summary>
+    /// An object for any component. Unless that is a layout group, the children keep to their own anchors.
+    /// </summary>
     public static T Node<T>(T component, params Component[] children) where T : Component
     {
         var rectangle = new RectTransform();
@@ -73,7 +75,9 @@ public static partial class Ui
     /// <summary>A raised row, as for one entry of a list.</summary>
     public static RowLayout Card(params Component[] children) => Row(children).Padded(Theme.GAP).Backed(Theme.Raised);
 
-    /// <summary>A setting's name with its control at the right. <see cref="Clickable"/> makes all of it a button.</summary>
+    /// <summary>
+    /// A setting's name with its control at the right. <see cref="Clickable"/> makes all of it a button.
+    /// </summary>
     public static RowLayout OptionRow(string term, params Component[] controls) =>
         Row([Text(term, Theme.Strong).Lines(2).Grow(), .. controls]).Named(term)
             .Padded(Theme.MARGIN, 0).Height(Theme.ROW_HEIGHT).Backed(Theme.Raised);

@@ -48,7 +48,9 @@ public static partial class Ui
             part.Placed(anchor, Vector2.Zero, new Vector2(56), Anchor.Center);
     }
 
-    /// <summary>Scrolls a column or a grid, in the room that its parent has left. The indicator runs in the margin.</summary>
+    /// <summary>
+    /// Scrolls a column or a grid, in the room that its parent has left. The indicator runs in the margin.
+    /// </summary>
     public static ScrollView Scroll(LayoutGroup content)
     {
         var indicator = Box(Theme.Line, PILL).Placed(Anchor.TopRight, new Vector2(28, 0), new Vector2(8));

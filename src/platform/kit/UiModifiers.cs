@@ -55,7 +55,9 @@ public static class UiModifiers
         /// <summary>Leaves its parent's layout and covers the whole parent.</summary>
         public T Floating() => part.Laid(element => element.Ignored = true);
 
-        /// <summary>Leaves its parent's layout for a rectangle of its own. The pivot is the anchor, unless given.</summary>
+        /// <summary>
+        /// Leaves its parent's layout for a rectangle of its own. The pivot is the anchor, unless given.
+        /// </summary>
         public T Placed(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
         {
             var rectangle = part.RectTransform;
@@ -98,7 +100,9 @@ public static class UiModifiers
             return part;
         }
 
-        /// <summary>Gathers the children of a row or a column: 0 at its start, 0.5 in its middle, 1 at its end.</summary>
+        /// <summary>
+        /// Gathers the children of a row or a column: 0 at its start, 0.5 in its middle, 1 at its end.
+        /// </summary>
         public T Justified(float fraction)
         {
             Require<LinearLayout>(part).Justify = fraction;

@@ -4,15 +4,19 @@ namespace Orvane.Platform;
 public sealed class Camera : Component
 {
     private static readonly List<Camera> s_Running = [];
-    private static readonly Camera s_StandIn = new SceneObject("Camera").AddComponent<Camera>();
+    private static Camera? s_StandIn;
 
-    static Camera() => RunState.OnReset(s_Running.Clear);
+    static Camera() => RunState.OnReset(() =>
+    {
+        s_Running.Clear();
+        s_StandIn = null;
+    });
 
     /// <summary>The running camera that was switched on last.</summary>
     public static Camera? Main => s_Running.Count > 0 ? s_Running[^1] : null;
 
     /// <summary>The main camera or, while no scene has one, a camera at the origin.</summary>
-    public static Camera Current => Main ?? s_StandIn;
+    public static Camera Current => Main ?? (s_StandIn ??= new SceneObject("Camera").AddComponent<Camera>());
 
     /// <summary>Fills the surface behind everything, and around the viewport.</summary>
     public Color Background { get; set; } = Color.Black;

@@ -1,6 +1,8 @@
 namespace Orvane.Platform.Controls;
 
-/// <summary>Where and how an object of the interface shows on the screen, once its ancestors have had their say.</summary>
+/// <summary>
+/// Where and how an object of the interface shows on the screen, once its ancestors have had their say.
+/// </summary>
 /// <param name="Clip">In screen pixels.</param>
 public readonly record struct Placement(Matrix3x2 ToScreen, Rect Clip, float Alpha, bool BlocksPointer)
 {

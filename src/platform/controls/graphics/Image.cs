@@ -5,12 +5,17 @@ namespace Orvane.Platform.Controls;
 /// <summary>A sprite tinted by the graphic's colour or, without a sprite, a rectangle of that colour.</summary>
 public sealed class Image : Graphic
 {
+    // A little blue, because plain white turns the dark surfaces grey.
+    private static readonly Color s_Light = Color.FromRgb(0xc4d2ff);
+
     private SKShader? m_Gradient;
     private (Color Top, Color Bottom, float Height) m_GradientMadeFor;
 
     public Sprite? Sprite { get; set; }
 
-    /// <summary>Fits the sprite into the middle of the rectangle instead of stretching it; no sprite shows nothing.</summary>
+    /// <summary>
+    /// Fits the sprite into the middle of the rectangle instead of stretching it; no sprite shows nothing.
+    /// </summary>
     public bool PreservesAspect { get; set; }
 
     /// <summary>Rounds the plain rectangle and the outline. Half the shorter side or more gives a pill.</summary>
@@ -27,10 +32,10 @@ public sealed class Image : Graphic
     /// <summary>The fraction of its width that shows, from the left.</summary>
     public float FillAmount { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
-    /// <summary>A veil of this opacity: white when positive, black when negative.</summary>
+    /// <summary>A veil of this opacity: light when positive, dark when negative.</summary>
     internal float Highlight { get; set; }
 
-    private Color Veil => (Highlight > 0 ? Color.White : Color.Black).WithAlpha(MathF.Abs(Highlight));
+    private Color Veil => (Highlight > 0 ? s_Light : Color.Black).WithAlpha(MathF.Abs(Highlight));
 
     /// <summary>Makes the rectangle as large as the sprite, a unit for each of its pixels.</summary>
     public void SetNativeSize()
@@ -90,7 +95,7 @@ public sealed class Image : Graphic
             m_GradientMadeFor = (Color, bottom, filled.Height);
             m_Gradient?.Dispose();
             m_Gradient = SKShader.CreateLinearGradient(
-                SKPoint.Empty, new SKPoint(0, filled.Height), [Color.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+                default, new SKPoint(0, filled.Height), [Color.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
         }
 
         context.Paint.Shader = m_Gradient;

@@ -1,6 +1,8 @@
 namespace Orvane.Platform.Controls;
 
-/// <summary>A texture, stretched over the rectangle and tinted by the graphic's colour. Without one it is blank.</summary>
+/// <summary>
+/// A texture, stretched over the rectangle and tinted by the graphic's colour. Without one it is blank.
+/// </summary>
 public sealed class RawImage : Graphic
 {
     public Texture? Texture { get; set; }

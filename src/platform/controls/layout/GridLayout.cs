@@ -21,7 +21,11 @@ public sealed class GridLayout(int columns) : LayoutGroup
         {
             var rowHeight = RowHeight(first, cellWidth);
             for (var column = 0; column < columns && first + column < Children.Count; column++)
-                Children[first + column].Place(Padding.Left + column * (cellWidth + Spacing), top, cellWidth, rowHeight);
+            {
+                var left = Padding.Left + column * (cellWidth + Spacing);
+                Children[first + column].Place(left, top, cellWidth, rowHeight);
+            }
+
             top += rowHeight + Spacing;
         }
     }

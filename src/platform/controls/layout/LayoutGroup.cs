@@ -113,7 +113,7 @@ public abstract class LayoutGroup : Component, IMeasurable
                 continue;
 
             m_ActiveChildren.Add(child);
-            if (child is RectTransform rectangle && new LayoutChild(rectangle) is { Element: not { Ignored: true } } laid)
+            if (child is RectTransform rect && new LayoutChild(rect) is { Element: not { Ignored: true } } laid)
                 m_Children.Add(laid);
         }
     }

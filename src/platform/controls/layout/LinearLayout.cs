@@ -3,7 +3,9 @@ namespace Orvane.Platform.Controls;
 /// <summary>A row or a column. Children get their preferred size, and the flexible ones share what is left.</summary>
 public abstract class LinearLayout : LayoutGroup
 {
-    /// <summary>Where the children sit when they leave room over: 0 at the start, 0.5 in the middle, 1 at the end.</summary>
+    /// <summary>
+    /// Where the children sit when they leave room over: 0 at the start, 0.5 in the middle, 1 at the end.
+    /// </summary>
     public float Justify { get; set => Change(ref field, value); }
 }
 

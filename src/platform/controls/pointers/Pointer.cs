@@ -109,14 +109,14 @@ internal sealed class Pointer(int id)
         if (m_Pressed == PressTarget())
             Send<IPointerClickHandler>(m_Pressed, static (handler, pointer) => handler.OnPointerClick(pointer));
         if (m_IsDragging)
-            Send<IDragHandler>(m_Dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
+            Send<IDragHandler>(m_Dragged, static (handler, pointer) => handler.OnEndDrag(pointer), isEnding: true);
 
         m_Pressed = m_Dragged = null;
         m_IsDown = m_IsDragging = false;
     }
 
     private void SendUp() =>
-        Send<IPointerUpHandler>(m_Pressed, static (handler, pointer) => handler.OnPointerUp(pointer));
+        Send<IPointerUpHandler>(m_Pressed, static (handler, pointer) => handler.OnPointerUp(pointer), isEnding: true);
 
     private SceneObject? PressTarget()
     {
@@ -126,13 +126,15 @@ internal sealed class Pointer(int id)
         return target;
     }
 
-    private void Send<T>(SceneObject? target, Action<T, PointerEvent> call) where T : IPointerHandler
+    // The end of a gesture also reaches an object that was hidden meanwhile, or its stroke would go on for ever.
+    private void Send<T>(SceneObject? target, Action<T, PointerEvent> call, bool isEnding = false)
+        where T : IPointerHandler
     {
         for (var i = 0; i < target?.Components.Count; i++)
         {
             try
             {
-                if (target.Components[i] is { IsRunning: true } and T handler)
+                if (target.Components[i] is T handler && (isEnding || target.Components[i].IsRunning))
                     call(handler, m_Event);
             }
             catch (Exception exception)

@@ -42,6 +42,8 @@ internal sealed class GlyphString
 
             Rune.DecodeFromUtf16(text.AsSpan(index), out var character, out length);
             var (id, advance) = typeface.GlyphOf(character);
+            if (Glyphs is [.., { Advance: > 0 } last] && !Rune.IsWhiteSpace(character))
+                Glyphs[^1] = last with { Advance = last.Advance + typeface.KerningOf(last.Id, id) };
             Glyphs.Add(new Glyph(id, advance, index, text[index], m_Colors.TryPeek(out var color) ? color : null));
         }
     }

@@ -36,7 +36,9 @@ public class Label : Graphic, IMeasurable
 
     public int MaxLines { get; set => Change(ref field, value); } = int.MaxValue;
 
-    /// <summary>Whether <c>&lt;color=#RRGGBB&gt;</c> tags are obeyed. Switch it off for what players have written.</summary>
+    /// <summary>
+    /// Whether <c>&lt;color=#RRGGBB&gt;</c> tags are obeyed. Switch it off for what players have written.
+    /// </summary>
     public bool RichText { get; set => Change(ref field, value); } = true;
 
     /// <summary>The text as it is read, without its tags.</summary>
@@ -88,7 +90,10 @@ public class Label : Graphic, IMeasurable
             MakeRuns(room);
 
         foreach (var (blob, tagged) in m_Runs)
-            context.Surface.DrawText(blob, 0, 0, context.PaintWith(tagged?.WithAlpha(tagged.Value.A * Color.A) ?? Color));
+        {
+            var color = tagged is { } tag ? tag.WithAlpha(tag.A * Color.A) : Color;
+            context.Surface.DrawText(blob, 0, 0, context.PaintWith(color));
+        }
     }
 
     protected override void OnDestroy() => DropRuns();
@@ -146,7 +151,7 @@ public class Label : Graphic, IMeasurable
             var baseline = top + (i * Typeface.LINE_HEIGHT + Typeface.BASELINE) * size;
             var pen = new SKPoint((room.X - width) * Alignment.X, baseline);
             AddLine(line, size, ref pen);
-            if (isCut)
+            if (isCut && GlyphString.Fits(width, room.X))
                 AddRun([new Glyph(ellipsis.Id, ellipsis.Advance, 0, default, null)], size, ref pen);
         }
     }

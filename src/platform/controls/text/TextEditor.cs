@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Orvane.Platform.Controls;
 
-/// <summary>One line of text with a caret and a selection. Both move by whole characters as a reader sees them.</summary>
+/// <summary>
+/// One line of text with a caret and a selection. Both move by whole characters as a reader sees them.
+/// </summary>
 internal sealed class TextEditor
 {
     private int m_Anchor;
@@ -33,7 +35,8 @@ internal sealed class TextEditor
     public void MoveLeft(bool selecting) =>
         MoveTo(HasSelection && !selecting ? SelectionStart : Before(Caret), selecting);
 
-    public void MoveRight(bool selecting) => MoveTo(HasSelection && !selecting ? SelectionEnd : After(Caret), selecting);
+    public void MoveRight(bool selecting) =>
+        MoveTo(HasSelection && !selecting ? SelectionEnd : After(Caret), selecting);
 
     public void SelectAll() => (m_Anchor, Caret) = (0, Text.Length);
 

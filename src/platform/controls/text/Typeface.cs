@@ -27,7 +27,9 @@ internal sealed class Typeface
     private static readonly Typeface?[] s_Weights = new Typeface?[Enum.GetValues<FontWeight>().Length];
 
     private readonly Dictionary<Rune, (ushort Id, float Advance)> m_Glyphs = [];
+    private readonly Dictionary<(ushort, ushort), float> m_Pairs = [];
     private readonly SKFont m_Font;
+    private readonly KerningTable m_Kerning;
 
     private Typeface(FontWeight weight)
     {
@@ -38,6 +40,7 @@ internal sealed class Typeface
             LinearMetrics = true,
             Subpixel = true,
         };
+        m_Kerning = new KerningTable(m_Font.Typeface.GetTableData(KerningTable.TAG));
     }
 
     public static Typeface Of(FontWeight weight) => s_Weights[(int)weight] ??= new Typeface(weight);
@@ -67,6 +70,10 @@ internal sealed class Typeface
             id = m_Font.GetGlyph(Rune.IsWhiteSpace(character) ? ' ' : MISSING_GLYPH);
         return m_Glyphs[character] = (id, At(MEASURING_SIZE).MeasureText([id]) / MEASURING_SIZE);
     }
+
+    public float KerningOf(ushort first, ushort second) => m_Pairs.TryGetValue((first, second), out var kerning)
+        ? kerning
+        : m_Pairs[(first, second)] = (float)m_Kerning.Between(first, second) / m_Font.Typeface.UnitsPerEm;
 
     // The fonts come packed in an assembly's one resource: an index of paths, offsets and sizes, then the files.
     private static byte[] ReadFontFile(string path)

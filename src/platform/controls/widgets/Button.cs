@@ -9,7 +9,9 @@ public class Button : Control, IPointerClickHandler
 
     public event Action? Clicked;
 
-    /// <summary>What the template has bound to the click. It runs first and outlasts <see cref="ClearListeners"/>.</summary>
+    /// <summary>
+    /// What the template has bound to the click. It runs first and outlasts <see cref="ClearListeners"/>.
+    /// </summary>
     public Action? Binding { get; set; }
 
     public LocalizedLabel? Caption { get; set; }

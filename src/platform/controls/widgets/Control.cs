@@ -8,7 +8,7 @@ public abstract class Control : Component, IPointerEnterHandler, IPointerExitHan
     IPointerUpHandler
 {
     private const float DISABLED_OPACITY = 0.4f;
-    private const float HOVER_HIGHLIGHT = 0.08f;
+    private const float HOVER_HIGHLIGHT = 0.12f;
     private const float PRESS_HIGHLIGHT = -0.22f;
     private const float HIGHLIGHT_PER_SECOND = 3;
 

@@ -1,7 +1,7 @@
 namespace Orvane.Platform.Controls;
 
 /// <summary>A button that shows the chosen option and opens a list of all of them.</summary>
-/// <param name="list">Holds the options' buttons. It is a child of the drop-down, and is hung below or above it.</param>
+/// <param name="list">Holds the options' buttons: a child of the drop-down, hung below or above it.</param>
 /// <param name="createOption">Makes the button for a text, marked when it is the chosen one.</param>
 public sealed class Dropdown(Label caption, LayoutGroup list, Func<string, bool, Button> createOption)
     : Button, IFocusable

@@ -1,8 +1,8 @@
 namespace Orvane.Platform.Controls;
 
 /// <summary>
-/// Scrolls its content up and down by drag and wheel. Its object also has a <see cref="ScrollLayout"/>, so that the list
-/// stays in shape while scrolling is switched off.
+/// Scrolls its content up and down by drag and wheel. Its object also has a <see cref="ScrollLayout"/>, so that the
+/// list stays in shape while scrolling is switched off.
 /// </summary>
 public sealed class ScrollView(RectTransform content) : Component, IDragHandler, IWheelHandler
 {
