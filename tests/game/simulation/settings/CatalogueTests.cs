@@ -6,7 +6,7 @@ namespace Orvane.Gameplay.Tests;
 
 public sealed class CatalogueTests : IDisposable
 {
-    private readonly HeadlessRun m_Run = new();
+    private readonly HeadlessRun m_Run = new(program: typeof(SettingsManager).Assembly);
 
     public void Dispose() => m_Run.Dispose();
 
