@@ -21,6 +21,9 @@ internal static class Program
         builder.WebHost.UseKestrelHttpsConfiguration().UseUrls(builder.Configuration["urls"] ?? DEFAULT_URLS);
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
 
+        // The backend stops reading at its own, lower limit, and says so in the form that clients understand.
+        builder.WebHost.ConfigureKestrel(options => options.Limits.MaxRequestBodySize = null);
+
         var folder = Path.GetFullPath(builder.Configuration["data"] ?? DEFAULT_FOLDER);
         using var backend = new CommunityBackend(folder, TimeProvider.System);
         await using var server = builder.Build();

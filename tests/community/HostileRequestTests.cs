@@ -139,6 +139,7 @@ public sealed class HostileRequestTests : CommunityTest
             (LOG_IN, """{"data":{"authToken":"a","\ud800uthToken":1}}""", HttpStatusCode.BadRequest),
             (LOG_IN, new string('[', 100_000), HttpStatusCode.BadRequest),
             (LOG_IN, VALID.PadRight(CommunityBackend.MAX_REQUEST_BYTES + 1), HttpStatusCode.RequestEntityTooLarge),
+            (LOG_IN, VALID.PadRight(32_000_000), HttpStatusCode.RequestEntityTooLarge),
             (LOG_IN, null, HttpStatusCode.NotFound),
             ("elsewhere/loginUser", VALID, HttpStatusCode.NotFound),
             ("us-central1/dropEverything", VALID, HttpStatusCode.NotFound),
