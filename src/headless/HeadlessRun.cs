@@ -97,7 +97,7 @@ public class HeadlessRun : IDisposable
         File.WriteAllBytes(path, png.ToArray());
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         m_Loop.Dispose();
         Host.Dispose();

@@ -4,6 +4,10 @@ namespace Haldmere.Core.Jobs;
 public class JobLoadContext
 {
     public SceneHandle? Scene { get; set; }
+
+    /// <summary>The first such component on a root of the scene. Their children are not searched.</summary>
+    public T? FindRootObject<T>() where T : class =>
+        Scene?.Roots.Select(root => root.GetComponent<T>()).FirstOrDefault(found => found != null);
 }
 
 /// <typeparam name="TScene">The program's component that runs a scene.</typeparam>

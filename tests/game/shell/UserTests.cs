@@ -1,13 +1,14 @@
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json.Nodes;
+using Haldmere.Settings;
 using Orvane.Gameplay;
 
 namespace Orvane.Game.Tests;
 
 public sealed class UserTests : IDisposable
 {
-    private readonly HeadlessRun m_Run = new();
+    private readonly HeadlessRun m_Run = new(program: typeof(User).Assembly);
     private User m_User;
 
     public UserTests() => m_User = Start();
@@ -125,6 +126,7 @@ public sealed class UserTests : IDisposable
 
     private static User Start()
     {
+        SettingsManagerBase.LoadSetting<SettingsManager>();
         var user = User.CreateUser();
         user.OnStart();
         return user;

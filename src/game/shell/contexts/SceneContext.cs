@@ -1,4 +1,5 @@
 using Orvane.Framework.Core;
+using Orvane.Framework.Screens;
 
 namespace Orvane.Game;
 
@@ -8,6 +9,9 @@ public interface ISceneContext
     ITrovelGameContext TrovelGameContext { get; set; }
 
     ILocator<object> ComponentLocator { get; set; }
+
+    /// <summary>The scene's screens.</summary>
+    IScreenHolder FrontEnd { get; }
 }
 
 public sealed class SceneContext : ISceneContext
@@ -15,4 +19,8 @@ public sealed class SceneContext : ISceneContext
     public ITrovelGameContext TrovelGameContext { get; set; } = null!;
 
     public ILocator<object> ComponentLocator { get; set; } = null!;
+
+    public IScreenHolder FrontEnd { get; set; } = null!;
+
+    public Scene? Scene { get; set; }
 }

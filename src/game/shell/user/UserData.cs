@@ -1,3 +1,4 @@
+using Haldmere.Settings;
 using Haldmere.User.DataModules;
 using Haldmere.User.DataModules.Tutorial;
 
@@ -23,6 +24,6 @@ public sealed class UserData
         ToolsData = provider.Get<ToolsUserData>()!;
         TutorialUserData = provider.Get<TutorialUserData>()!;
         CampaignUserData = provider.Get<CampaignUserData>()!;
-        SaveSlotsData.Initialize(limit: 6);
+        SaveSlotsData.Initialize(SettingsManager.GeneralSettings.SaveSlotsLimit);
     }
 }

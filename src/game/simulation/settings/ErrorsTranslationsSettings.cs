@@ -2,7 +2,7 @@ using Utils;
 
 namespace Haldmere.Settings;
 
-/// <summary>What the player is told about the status code of a failed community request.</summary>
+/// <summary>What the player is told about a failed community request, or about trouble with their files.</summary>
 public sealed class ErrorsTranslationsSettings : SettingsAsset
 {
     public ErrorsTranslations[] Translations { get; init; } = [];

@@ -1,4 +1,5 @@
 using Music;
+using Settings;
 
 namespace Haldmere.Settings;
 
@@ -21,6 +22,8 @@ public sealed class SettingsManager : SettingsManagerBase
 
     public static AudioSystemSettings AudioSettings { get; private set; } = null!;
 
+    public static NotificationsSettings NotificationsSettings { get; private set; } = null!;
+
     public static TemplatesSettings TemplatesSettings { get; private set; } = null!;
 
     public static ErrorsTranslationsSettings ErrorTranslationsSettings { get; private set; } = null!;
@@ -37,6 +40,7 @@ public sealed class SettingsManager : SettingsManagerBase
         Bombs = ConstructSettings<BombSettingsCollection>("Bombs");
         Creatures = ConstructSettings<CreatureSettingsCollection>("Creatures");
         AudioSettings = ConstructSettings<AudioSystemSettings>("Music");
+        NotificationsSettings = ConstructSettings<NotificationsSettings>("Notifications");
         TemplatesSettings = ConstructSettings<TemplatesSettings>("TemplatesSettings");
         ErrorTranslationsSettings = ConstructSettings<ErrorsTranslationsSettings>("ErrorsTranslationsSettings");
         CommunitySettings = ConstructSettings<CommunitySettings>("CommunitySettings");

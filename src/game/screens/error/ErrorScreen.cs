@@ -1,0 +1,26 @@
+using Haldmere.Settings;
+using Orvane.Framework.Screens;
+using Orvane.Platform.Controls;
+
+namespace Orvane.Game.Gui;
+
+/// <summary>Tells the player what a status of the community, or a <see cref="StorageError"/>, means.</summary>
+public sealed partial class ErrorScreen : ScreenView<ErrorScreen, int>
+{
+    private Label m_ErrorText = null!;
+    private Label m_DetailText = null!;
+
+    /// <summary>Adds small print under the message that is being shown, for the player to quote.</summary>
+    public void SetDetail(string detail)
+    {
+        m_DetailText.Text = detail;
+        m_DetailText.SceneObject.SetActive(detail.Length > 0);
+    }
+
+    protected override Task OnSetupBeforeShow(int errorCode)
+    {
+        m_ErrorText.Text = SettingsManager.ErrorTranslationsSettings.GerErrorMessage(errorCode);
+        SetDetail("");
+        return Task.CompletedTask;
+    }
+}

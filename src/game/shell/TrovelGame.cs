@@ -1,0 +1,36 @@
+using Gameplay;
+using Music;
+using Orvane.Framework.Core;
+using Orvane.Game.Service;
+using Orvane.Gameplay;
+
+namespace Orvane.Game;
+
+public sealed class TrovelGame : GameBase
+{
+    public TrovelGameContext Context { get; private set; } = null!;
+
+    // The user comes first, so that its data is loaded before any other start step. The notifications come after the
+    // tool points, whose next refill they announce.
+    protected override object[] GetComponents() =>
+    [
+        User.CreateUser(),
+        new ScreenHolderLocator(),
+        new DynamicFpsService(),
+        new FirebaseService(),
+        new SoundService(),
+        new GravityService(),
+        new AudioManager(),
+        new ToolPointsService(),
+        new OptionsService(),
+        new NotificationService(),
+        new FirebaseDBProvider(),
+        new CommunityDataService(),
+    ];
+
+    protected override ITrovelGameContext ConstructContext() => Context = new TrovelGameContext(JobProcessor);
+
+    protected override void LocatorToContext(ILocator<object> locator) => Context.ComponentLocator = locator;
+
+    protected override void Start() => StartRoutine(SwitchScene(InitScene.NAME, MainScene.NAME));
+}

@@ -1,0 +1,21 @@
+using Orvane.Game.Gui;
+
+namespace Orvane.Game;
+
+/// <summary>The screens of the main scene.</summary>
+public sealed class GameScreenHolder : SceneScreenHolder
+{
+    public override async Task Initialize(ISceneContext context)
+    {
+        await base.Initialize(context);
+
+        // The banner may have loaded while the start-up scene was still the current one.
+        SetBanner(context.TrovelGameContext.ComponentLocator.Require<ScreenHolderLocator>().GetBanner());
+    }
+
+    /// <summary>Lifts the lower edge of the screens clear of a banner of this height.</summary>
+    public void SetBanner(float bannerSize) =>
+        GetTransform().OffsetMin = GetTransform().OffsetMin with { Y = bannerSize };
+
+    protected override void OnCloseLastScreen() => Show(ExitScreen.ID);
+}

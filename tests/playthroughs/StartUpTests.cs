@@ -1,0 +1,101 @@
+using Orvane.Game.Gui.Widget;
+
+namespace Orvane.Playthroughs;
+
+public sealed class StartUpTests
+{
+    private const string USER_FILE = "TrovelUserSaveData";
+
+    [Fact]
+    public void TheLoadingBarFillsAndGivesWayToTheMainMenu()
+    {
+        using var game = Playthrough.Unstarted().At<LoadingScreen>();
+        var bar = game.Screen<LoadingScreen>().SceneObject.GetComponentInChildren<ProgressBarWidget>()!.targetImage!;
+
+        var sevenths = new List<int>();
+        game.Until(() =>
+        {
+            sevenths.Add((int)MathF.Round(bar.FillAmount * 7));
+            return bar.IsDestroyed;
+        });
+
+        Assert.Equal([0, 2, 4, 5, 6], sevenths.Prepend(0).Distinct());
+        game.Boot().See("New canvas").CheckTexts();
+        Assert.Null(Scenes.Find(InitScene.NAME));
+        Assert.Same(game.Get<Camera>(), Camera.Main);
+        Assert.True(LocalStorage.Exists(USER_FILE));
+        Assert.Equal((120, false), (Application.TargetFrameRate, Application.VerticalSync));
+    }
+
+    [Fact]
+    public void BackOnTheMainMenuAsksBeforeItQuits()
+    {
+        using var game = Playthrough.PastTutorial();
+
+        game.Back().At<ExitScreen>().CheckTexts().Tap("Stay").At<MainMenuScreen>();
+        game.Back().At<ExitScreen>().Back().At<MainMenuScreen>();
+        Assert.False(Application.QuitRequested);
+
+        game.Back().At<ExitScreen>().Tap("Exit");
+        Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void ABannerThatArrivesDuringStartUpLiftsTheMainMenu()
+    {
+        using var game = Playthrough.Unstarted().At<LoadingScreen>();
+
+        game.Get<ScreenHolderLocator>().SetBanner(150);
+        Assert.Equal(1920 - 150, game.Boot().Screen<MainMenuScreen>().RectTransform.Size.Y);
+
+        game.Get<ScreenHolderLocator>().SetBanner(0);
+        Assert.Equal(1920, game.Screen<MainMenuScreen>().RectTransform.Size.Y);
+    }
+
+    [Fact]
+    public void ThePlayerIsToldOnceOfADamagedFileAndPlaysOn()
+    {
+        using var game = Playthrough.PastTutorial();
+        LocalStorage.Save(USER_FILE, "{damaged");
+
+        game.Relaunch().See("Your save file was damaged. The game goes on from its last good copy.").CheckTexts();
+        game.Tap("OK").Boot().Restart().At<MainMenuScreen>();
+
+        Assert.True(game.User.Data.TutorialUserData.IsFirstTutorialCompleted);
+    }
+
+    [Fact]
+    public void AFileOfANewerVersionEndsTheGameAndStaysAsItIs()
+    {
+        const string NEWER = """{"m_CampaignUserDataLoader":{"V":2,"D":""}}""";
+        using var game = Playthrough.Unstarted().ExpectError("Missing DataModule for version 2");
+        LocalStorage.Save(USER_FILE, NEWER);
+
+        game.See("Missing DataModule for version 2").Tap("OK").Wait(2);
+
+        Assert.True(Application.QuitRequested);
+        Assert.Null(Scenes.Find(MainScene.NAME));
+        Assert.Equal(NEWER, LocalStorage.Load(USER_FILE));
+    }
+
+    [Fact]
+    public void TheGameStartsWhenNothingCanBeWritten()
+    {
+        using var game = Playthrough.Unstarted();
+        File.WriteAllText(DataFolder.FullPath("LocalStorage"), "in the way");
+
+        game.Boot().See("New canvas");
+    }
+
+    [Fact]
+    public void TheErrorScreenShowsTheMessageOfEachCodeInTurn()
+    {
+        using var game = Playthrough.PastTutorial();
+
+        foreach (var (code, term) in new[] { (StorageError.SLOT_DAMAGED, "error.slot_damaged"), (-1, "error.undefined") })
+        {
+            game.Screens.Show(ErrorScreen.ID, code);
+            game.See(Localization.Translate(term)).Tap("OK").At<MainMenuScreen>();
+        }
+    }
+}
