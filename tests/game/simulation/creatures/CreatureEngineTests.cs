@@ -1,0 +1,115 @@
+using static Orvane.Gameplay.Tests.Sandbox;
+
+namespace Orvane.Gameplay.Tests;
+
+public sealed class CreatureEngineTests : IDisposable
+{
+    private readonly Sandbox m_Box = new();
+
+    public void Dispose() => m_Box.Dispose();
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void ACreatureLandsAndWalksFromEdgeToEdgeOverAHillFacingItsWay(int frameRate)
+    {
+        m_Box.FrameRate = frameRate;
+        m_Box.Fill("Stone", 1, 1, 178, 20);
+        for (var i = 0; i < 15; i++)
+            m_Box.Fill("Stone", 100 + i, 21 + i, 40 - 2 * i, 1);
+
+        m_Box.Drop(CreatureNamed("Penguin"), 40, 100);
+        var penguin = m_Box.Creatures.Active.Single();
+        var sprite = penguin.SceneObject.GetComponentInChildren<SpriteRenderer>()!;
+
+        m_Box.StepUntil(() => penguin is { GridPosition.X: > 165, GridVelocity.X: > 0 });
+        Assert.False(sprite.FlipX);
+        m_Box.StepUntil(() => penguin is { GridPosition.X: < 160, GridVelocity.X: < 0 });
+        Assert.True(sprite.FlipX);
+
+        var feet = Vector2.Transform(new Vector2(0, sprite.Sprite!.Bounds.Y), sprite.Transform.LocalToScene);
+        Assert.Equal(21, m_Box.Mapping.GetPositionInGrid(feet).Y);
+    }
+
+    [Theory]
+    [InlineData("Beaver", "Brick")]
+    [InlineData("Dragon", "Fire")]
+    [InlineData("Frog", "Water")]
+    public void ACreatureLeavesItsMarkUntilItsTimeIsOver(string name, string material)
+    {
+        var settings = CreatureNamed(name);
+        m_Box.Drop(settings, 90, 40);
+        var creature = m_Box.Creatures.Active.Single();
+        m_Box.StepSeconds(3);
+        Assert.True(m_Box.Count(material) > 40);
+
+        // Long frames get through a whole life quickly.
+        m_Box.FrameRate = 10;
+        m_Box.StepSeconds(settings.LifeDuration - 3.5f);
+        Assert.Single(m_Box.Creatures.Active);
+        m_Box.StepUntil(() => m_Box.Creatures.Active.Count == 0, withinSeconds: 1);
+        Assert.True(ParticlesOf(creature) > 0);
+
+        m_Box.StepSeconds(settings.KillTimeOut + 0.1f);
+        Assert.False(creature.SceneObject.ActiveSelf);
+        Assert.Empty(Complaints);
+    }
+
+    [Fact]
+    public void ADrainKillsOnlyTheCreatureThatTouchesIt()
+    {
+        m_Box.Fill("Drain", 10, 60, 20, 3);
+        m_Box.Drop(CreatureNamed("Penguin"), 20, 100);
+        m_Box.Drop(CreatureNamed("Beaver"), 120, 100);
+        m_Box.StepSeconds(1.5);
+
+        Assert.Equal("Beaver", Assert.Single(m_Box.Creatures.Active).Settings.Name);
+    }
+
+    [Fact]
+    public void TheOldestMakesRoomAndAClearLeavesTheDyingAlone()
+    {
+        for (var i = 0; i < CreatureEngine.MAX_ACTIVE_CREATURES; i++)
+            m_Box.Drop(CreatureNamed("Penguin"), 90, 100);
+        var before = m_Box.Creatures.Active.ToArray();
+
+        m_Box.Drop(CreatureNamed("Frog"), 90, 100);
+        Assert.Equal(before[1..], m_Box.Creatures.Active.SkipLast(1));
+
+        m_Box.Creatures.Visible(false);
+        Assert.Equal([before[0]], Copies<Creature>().Where(creature => creature.IsRunning));
+        m_Box.Creatures.Visible(true);
+        m_Box.Creatures.Clear();
+        Assert.Equal([before[0]], Copies<Creature>().Where(creature => creature.IsRunning));
+        Assert.Empty(m_Box.Creatures.Save().CreatureSaveArr);
+    }
+
+    [Fact]
+    public void ASaveKeepsFractionsAndALoadStartsFromWholeCells()
+    {
+        m_Box.Drop(CreatureNamed("Penguin"), 90, 20);
+        m_Box.StepSeconds(1);
+        var save = m_Box.Engine.Save();
+        var saved = Assert.Single(save.Creatures.CreatureSaveArr);
+        Assert.False(float.IsInteger(saved.Position.X));
+
+        m_Box.Creatures.KillAllCreatures();
+        m_Box.Engine.Load(save);
+        Assert.Equal(Vector2.Truncate(saved.Position), Assert.Single(m_Box.Creatures.Active).GridPosition);
+    }
+
+    [Fact]
+    public void AStrangersHordeLoadsOnlyTheLastThatFitAndAreKnown()
+    {
+        var penguin = new CreatureSave { Id = CreatureNamed("Penguin").CreatureID, Position = new Vector2(180, 320) };
+        m_Box.Creatures.Load(new CreaturesSave
+        {
+            CreatureSaveArr = [.. Enumerable.Repeat(penguin, 1000), penguin with { Id = 99 }],
+        });
+        m_Box.StepSeconds(1);
+
+        Assert.Equal(CreatureEngine.MAX_ACTIVE_CREATURES, m_Box.Creatures.Active.Count);
+        Assert.InRange(Copies<Creature>().Count, 15, 40);
+        Assert.Equal(LogLevel.Warning, Assert.Single(Complaints).Level);
+    }
+}
