@@ -1,6 +1,6 @@
 namespace Orvane.Content;
 
-/// <summary>The colours of the thermal view, in which ice, room heat, steam and lava each have a hue of their own.</summary>
+/// <summary>The thermal view's colours: ice, room heat, steam and lava each have a hue of their own.</summary>
 internal static class ThermalPaletteGenerator
 {
     private const int WIDTH = 4096;

@@ -9,7 +9,7 @@ using Orvane.Platform.Controls;
 
 namespace Orvane.Gameplay.Tests;
 
-/// <summary>An empty, running canvas with the shipped content and the tools, but none of the screens around it.</summary>
+/// <summary>An empty, running canvas with the shipped content and the tools, but without any screens.</summary>
 internal sealed class Sandbox : HeadlessRun, ISimulationRenderer
 {
     private readonly Texture m_Texture = new(ParticleGrid.WIDTH, ParticleGrid.HEIGHT, TextureFormat.Rgb565);

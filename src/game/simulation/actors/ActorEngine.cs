@@ -17,7 +17,7 @@ public abstract class ActorEngine<TActor, TSettings>(ContentCache<TActor, TSetti
     /// <summary>Oldest first, and without those whose finale is playing.</summary>
     public IReadOnlyList<TActor> Active => m_Active;
 
-    /// <summary>Actors can be spawned once their templates have loaded, a few frames after the canvas is made.</summary>
+    /// <summary>Whether actors can be spawned, which takes a few frames after the canvas is made.</summary>
     public bool IsLoaded => cache.IsLoaded;
 
     protected ISimulationEngine Simulation { get; private set; } = null!;

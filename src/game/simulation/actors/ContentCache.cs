@@ -15,7 +15,7 @@ public abstract class ContentCache<TInstance, TSettings>(string name) : ObjectCa
 
     protected abstract IEnumerable<TSettings> Records { get; }
 
-    /// <summary>Loads the templates of the enabled records, one after the other, and makes their first copies.</summary>
+    /// <summary>Loads the templates of the enabled records in turn, and makes their first copies.</summary>
     public async Task InitializeCache()
     {
         Initialize(name, createParent: true, dontDestroy: true, setActiveStatus: false);

@@ -10,7 +10,12 @@ public sealed partial class Bomb
     private static readonly Vector2 s_Pivot = new(9, 6);
 
     private static readonly Color[] s_FireColors =
-        [Color.FromRgb(0xfff6c9), Color.FromRgb(0xffc23a), Color.FromRgb(0xf2602b), Color.FromRgb(0x565c70)];
+    [
+        Color.FromRgb(0xfff6c9),
+        Color.FromRgb(0xffd24a),
+        Color.FromRgb(0xff6a24).WithAlpha(0.85f),
+        Color.FromRgb(0x565c70).WithAlpha(0.5f),
+    ];
 
     [Template("Bombs/Plain")]
     private static SceneObject BuildPlain() => Build("plain", Flame, fuseTip: new(3, 10), Fireball(radius: 22));
@@ -53,7 +58,7 @@ public sealed partial class Bomb
     [
         Flash(Flame, size: radius * 5).Once(),
         Wave(Color.FromRgb(0xfff6c9), size: radius * 3).Once(),
-        Puffs(reach: radius, size: (radius * 0.35f, radius * 0.7f), s_FireColors).Once(radius),
+        Puffs(reach: radius, size: (3 + radius * 0.1f, 6 + radius * 0.25f), s_FireColors).Once(radius * 2),
         Specks(Color.FromRgb(0xffd24a), speed: (radius * 2, radius * 7), gravity: 160).Once(radius * 2),
     ];
 }

@@ -5,11 +5,10 @@ namespace Orvane.Gameplay;
 /// <summary>The kinds of particle that the templates are composed of. Lengths are in cells.</summary>
 internal static class Emitters
 {
-    public const float UP = 90;
-
     public static readonly Color Flame = Color.FromRgb(0xffa53a);
     public static readonly Color Rime = Color.FromRgb(0xa8e6ff);
 
+    private const float UP = 90;
     private const int BEHIND_BODIES = -1;
     private const int OVER_BODIES = 1;
 
@@ -21,7 +20,7 @@ internal static class Emitters
     private static readonly Curve s_Spread = new(new CurveKey(0, 0.2f, OutTangent: 2.4f), new CurveKey(1, 1));
     private static readonly Curve s_Pulse = new(new CurveKey(0, 0.3f), new CurveKey(0.3f, 1), new CurveKey(1, 0.3f));
 
-    /// <summary>Soft light that swells and fades.</summary>
+    /// <summary>Soft light that swells and fades. Few live at a time, because it is costly to draw.</summary>
     public static ParticleSystem Glow(Color color, RandomRange size, RandomRange lifetime) => Build("Glow", new()
     {
         Sprite = Art("glow.svg"),
@@ -31,7 +30,7 @@ internal static class Emitters
         StartSize = size,
         Lifetime = lifetime,
         ColorOverLife = s_FadeInAndOut,
-        MaxParticles = 64,
+        MaxParticles = 28,
     });
 
     /// <summary>Light that is at its brightest at once.</summary>

@@ -26,22 +26,21 @@ public sealed partial class ParticleEffect
 
     [Template("Effects/Fire")]
     private static SceneObject BuildFire() => Spot("Fire",
-        Glow(Color.FromRgb(0xff7a29).WithAlpha(0.2f), size: (32, 46), lifetime: (0.3f, 0.55f)),
+        Glow(Color.FromRgb(0xff7a29).WithAlpha(0.2f), size: (30, 42), lifetime: (0.3f, 0.55f)),
         Specks(Color.FromRgb(0xffd24a), speed: (15, 45), gravity: -60).Upward(50));
 
     [Template("Effects/Lava")]
     private static SceneObject BuildLava() => Spot("Lava",
-        Glow(Color.FromRgb(0xff4a14).WithAlpha(0.14f), size: (32, 46), lifetime: (0.9f, 1.4f)),
+        Glow(Color.FromRgb(0xff4a14).WithAlpha(0.2f), size: (30, 42), lifetime: (0.8f, 1.5f)).AtMost(16),
         Specks(Color.FromRgb(0xffc23a), speed: (20, 60), gravity: 130).Upward(30).AtMost(40));
 
     [Template("Effects/Steam")]
     private static SceneObject BuildSteam() => Spot("Steam",
-        Wisps("puff", Color.FromRgb(0xdbe6f7).WithAlpha(0.16f), size: (8, 15)).AtMost(64));
+        Wisps("puff", Color.FromRgb(0xdbe6f7).WithAlpha(0.16f), size: (8, 15)).AtMost(40));
 
     [Template("Effects/Frost")]
     private static SceneObject BuildFrost() => Spot("Frost",
-        Glow(Color.FromRgb(0x2f86e8).WithAlpha(0.06f), size: (28, 38), lifetime: (1.2f, 1.8f)).AtMost(32),
-        Twinkles("star", Color.White, size: (3, 5), speed: 0).AtMost(10));
+        Twinkles("star", Color.White, size: (3, 5), speed: 0).AtMost(14));
 
     /// <summary>It follows the finger in the colour of what is painted, and greets each touch with a ripple.</summary>
     private static SceneObject Held(string name, Color color, params ParticleSystem[] streams)

@@ -2,7 +2,7 @@ using Haldmere.Settings;
 
 namespace Orvane.Gameplay;
 
-/// <summary>A set of particle systems that is either held, like the dust under a finger, or asked for one puff.</summary>
+/// <summary>Particle systems that are either held, like the dust under a finger, or asked for one puff.</summary>
 public sealed partial class ParticleEffect : Component
 {
     private const float SHORTEST_DELAY = 0.001f;

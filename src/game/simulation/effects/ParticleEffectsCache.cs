@@ -2,7 +2,8 @@ using Haldmere.Settings;
 
 namespace Orvane.Gameplay;
 
-public sealed class ParticleEffectsCache() : ContentCache<ParticleEffect, ParticleEffectSettings>("ParticleEffectsCache")
+public sealed class ParticleEffectsCache()
+    : ContentCache<ParticleEffect, ParticleEffectSettings>("ParticleEffectsCache")
 {
     // An effect plays on after it has been returned, and switches itself off.
     protected override bool SwitchesOnReturn => false;

@@ -4,7 +4,7 @@ using Orvane.Gameplay.Tools;
 
 namespace Haldmere.Settings;
 
-/// <summary>Speeds are in scene units a second and radii in cells. <see cref="ExplosionData"/> explains the blast.</summary>
+/// <summary>Speeds are in scene units, radii in cells. <see cref="ExplosionData"/> explains the blast.</summary>
 public sealed class BombSettings : DroppedToolSettings
 {
     private const int FIRST_TOOL_ID = 1000;

@@ -10,8 +10,11 @@ public sealed class ErrorsTranslationsSettings : SettingsAsset
     /// <summary>For the codes that are not listed.</summary>
     public ErrorsTranslations UndefinedError { get; init; } = new();
 
-    public string GerErrorMessage(int errorCode) =>
-        (Array.Find(Translations, entry => entry.ErrorCode == errorCode) ?? UndefinedError).Translation.GetTranslation();
+    public string GerErrorMessage(int errorCode)
+    {
+        var error = Array.Find(Translations, entry => entry.ErrorCode == errorCode) ?? UndefinedError;
+        return error.Translation.GetTranslation();
+    }
 }
 
 public sealed record ErrorsTranslations
