@@ -9,7 +9,7 @@ public sealed class HeadlessHost(string dataFolder) : IHost, IDisposable
 {
     private readonly Queue<InputEvent> m_Input = new();
     private SKBitmap? m_Picture;
-    private SKCanvas? m_Canvas;
+    private SKSurface? m_Surface;
 
     public ManualClock Clock { get; init; } = new();
 
@@ -63,19 +63,19 @@ public sealed class HeadlessHost(string dataFolder) : IHost, IDisposable
         {
             Dispose();
             m_Picture = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            m_Canvas = new SKCanvas(m_Picture);
+            m_Surface = SKSurface.Create(m_Picture.Info, m_Picture.GetPixels());
         }
 
-        return m_Canvas;
+        return m_Surface!.Canvas;
     }
 
-    public void EndDrawing() => m_Canvas?.Flush();
+    public void EndDrawing() => m_Surface?.Flush();
 
     public void OpenUrl(Uri url) => OpenedUrls.Add(url);
 
     public void Dispose()
     {
-        m_Canvas?.Dispose();
+        m_Surface?.Dispose();
         m_Picture?.Dispose();
     }
 }

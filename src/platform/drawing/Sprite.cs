@@ -42,6 +42,9 @@ public sealed class Sprite : IAsset<Sprite>
 
     public Vector2 Size => Rect.Size;
 
+    /// <summary>The same rectangle, in fractions of the texture.</summary>
+    public Rect UvRect => m_Art != null ? Rect.Unit : new Rect(Rect.Min / Texture.Size, Size / Texture.Size);
+
     /// <summary>A fraction of its size, from the lower left corner.</summary>
     public Vector2 Pivot { get; }
 
@@ -72,6 +75,9 @@ public sealed class Sprite : IAsset<Sprite>
         else
             Texture.Draw(canvas, Rect, destination, paint);
     }
+
+    internal ShaderPicture PictureFor(SKCanvas canvas, SKRect destination) =>
+        m_Art?.PictureFor(canvas, destination) ?? ShaderPicture.Of(Texture);
 
     private static Texture RasteriseArt(VectorArt art)
     {

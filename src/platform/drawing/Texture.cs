@@ -21,7 +21,7 @@ public enum TextureFilter
 /// A picture whose texels can be written in place. Row 0 is the bottom row. What is drawn is the texels as they were
 /// at the last <see cref="Upload"/>.
 /// </summary>
-public sealed class Texture : IAsset<Texture>, IDisposable
+public sealed class Texture : IAsset<Texture>, IShaderImage, IDisposable
 {
     /// <summary>No image with a longer side is decoded: a few bytes of PNG can claim gigabytes of texels.</summary>
     public const int LONGEST_SIDE = 4096;
@@ -57,14 +57,20 @@ public sealed class Texture : IAsset<Texture>, IDisposable
 
     public TextureFilter Filter { get; set; } = TextureFilter.Point;
 
+    public bool Repeats { get; set; }
+
     public SKSamplingOptions Sampling =>
         new(Filter == TextureFilter.Point ? SKFilterMode.Nearest : SKFilterMode.Linear);
 
     /// <summary>The uploaded picture, upright, for a shader. It is valid until the next upload.</summary>
     public SKImage Image => m_Image ??= SKImage.FromPixelCopy(m_ShownInfo, m_Shown);
 
+    /// <summary>Reads an image, or an SVG drawing at the size that the file gives.</summary>
     public static Texture Load(string address)
     {
+        if (address.EndsWith(".svg", StringComparison.Ordinal))
+            return ResourceStore.Load<Sprite>(address).Texture;
+
         if (!TryDecode(ResourceStore.ReadBytes(address), out var texture))
             throw new ContentException(address, "this is no image, or a damaged one.");
 

@@ -32,13 +32,16 @@ internal sealed class VectorArt
             : throw new InvalidDataException("the drawing has no size.");
     }
 
-    public void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint)
+    public void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint) =>
+        canvas.DrawImage(PictureFor(canvas, destination).Image, destination, s_Sampling, paint);
+
+    public ShaderPicture PictureFor(SKCanvas canvas, SKRect destination)
     {
         var matrix = canvas.TotalMatrix;
         var pixels = new Vector2(
             matrix.MapVector(destination.Width, 0).Length, matrix.MapVector(0, destination.Height).Length);
 
-        canvas.DrawImage(ImageFor(pixels), destination, s_Sampling, paint);
+        return new ShaderPicture(ImageFor(pixels), s_Sampling);
     }
 
     public SKImage ImageFor(Vector2 pixels)

@@ -3,6 +3,9 @@ namespace Orvane.Platform;
 /// <summary>An upright rectangle, given by its lower left corner and its size.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)
 {
+    /// <summary>From 0 to 1 on both axes: the whole of something that is measured in fractions.</summary>
+    public static readonly Rect Unit = new(0, 0, 1, 1);
+
     public Rect(Vector2 min, Vector2 size) : this(min.X, min.Y, size.X, size.Y)
     {
     }

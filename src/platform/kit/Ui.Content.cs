@@ -36,8 +36,14 @@ public static partial class Ui
     /// <summary>An outline over its whole parent, such as marks the chosen tile.</summary>
     public static Image Frame(Color color, float width = 6) => Box(Color.Clear).Outlined(color, width).Floating();
 
-    public static Image Spinner(float size = Theme.SMALLEST_TARGET) =>
-        Icon(Icons.Spinner, size).Tinted(Theme.Muted).With(new Spin());
+    /// <summary>Its <see cref="ClipPlayer"/> turns it once a second, even while the game is paused.</summary>
+    public static Image Spinner(float size = Theme.SMALLEST_TARGET)
+    {
+        var turn = new ClipTrack(Curve.Linear(0, -360), static (target, angle) => target.Transform.Angle = angle);
+        var clip = new AnimationClip("Spin", length: 1, turn) { WrapMode = ClipWrapMode.Loop };
+        return Icon(Icons.Spinner, size).Tinted(Theme.Muted)
+            .With(new ClipPlayer { DefaultClip = clip, UseUnscaledTime = true });
+    }
 
     /// <summary>Returns the filling, whose <see cref="Image.FillAmount"/> is the progress.</summary>
     public static Image ProgressBar(Color? color = null) => Box(Theme.Raised, PILL).Height(24).SceneObject.AddComponent(

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Orvane.Platform.Audio;
 using Orvane.Platform.Controls;
+using SkiaSharp;
 
 namespace Orvane.Platform;
 
@@ -72,10 +73,23 @@ public sealed class MainLoop : IDisposable
 
     private void Draw()
     {
-        if (m_Host.BeginDrawing() is not { } canvas)
-            return;
+        if (m_Host.BeginDrawing() is { } canvas)
+        {
+            DrawOn(canvas);
+            m_Host.EndDrawing();
+        }
+        else if (RenderFeature.AnyIsActive)
+        {
+            // Nobody sees this frame, but a feature may keep something of it for those that follow.
+            using var unseen = SKSurface.Create(new SKImageInfo(Display.Width, Display.Height));
+            DrawOn(unseen.Canvas);
+        }
+    }
 
+    private void DrawOn(SKCanvas canvas)
+    {
         m_Renderer.Draw(canvas);
-        m_Host.EndDrawing();
+        if (RenderFeature.AnyIsActive)
+            RenderFeature.RenderAll(canvas.Surface!);
     }
 }

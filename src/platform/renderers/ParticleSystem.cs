@@ -60,6 +60,7 @@ public sealed class ParticleSystem : SceneRenderer
     /// <summary>Without one, particles are plain squares like the cells of the canvas.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>A material's own blending goes before it.</summary>
     public SKBlendMode BlendMode { get; set; } = SKBlendMode.SrcOver;
 
     public bool IsPlaying { get; private set; }
@@ -188,15 +189,12 @@ public sealed class ParticleSystem : SceneRenderer
 
     private void DrawParticle(SKCanvas canvas, SKPaint paint, SKRect square, Color color)
     {
-        if (Sprite == null)
-        {
-            paint.Color = color.ToSkia();
-            canvas.DrawRect(square, paint);
-        }
+        var ink = new Ink(canvas, paint, color, Material);
+        if (Material?.FindImage(Material.MAIN_TEXTURE) is Texture texture)
+            ink.Draw(texture, Rect.Unit, square);
+        else if (Sprite != null)
+            ink.Draw(Sprite.Texture, Sprite.UvRect, square);
         else
-        {
-            Tint.Apply(paint, color);
-            Sprite.Texture.Draw(canvas, Sprite.Rect, square, paint);
-        }
+            ink.DrawShape(square, 0);
     }
 }

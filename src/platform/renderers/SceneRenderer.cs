@@ -13,6 +13,8 @@ public abstract class SceneRenderer : Component
     /// <summary>A higher one lies on top. Among equals, the one enabled last does.</summary>
     public int SortingOrder { get; set; }
 
+    public Material? Material { get; set; }
+
     /// <summary>True while something other than the scene view draws it.</summary>
     internal bool IsDrawnElsewhere { get; set; }
 

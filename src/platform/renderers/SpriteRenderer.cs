@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orvane.Platform;
 
-public sealed class SpriteRenderer : SceneRenderer
+public sealed class SpriteRenderer : SceneRenderer, IColoredRenderer
 {
     public Sprite? Sprite { get; set; }
 
@@ -20,7 +20,7 @@ public sealed class SpriteRenderer : SceneRenderer
             canvas.Scale(-1, 1);
 
         var bounds = Sprite.Bounds;
-        Tint.Apply(paint, Color.WithAlpha(Color.A * alpha));
-        Sprite.Draw(canvas, SKRect.Create(bounds.X, -bounds.Max.Y, bounds.Width, bounds.Height), paint);
+        new Ink(canvas, paint, Color.WithAlpha(Color.A * alpha), Material)
+            .Draw(Sprite, SKRect.Create(bounds.X, -bounds.Max.Y, bounds.Width, bounds.Height));
     }
 }

@@ -29,6 +29,13 @@ public class Transform
         set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
     }
 
+    /// <summary>Its turn about z in the scene, in degrees. Setting it takes back any turn about x or y.</summary>
+    public float Angle
+    {
+        get => LocalEulerAngles.Z + (Parent?.Angle ?? 0);
+        set => LocalEulerAngles = new Vector3(0, 0, value - (Parent?.Angle ?? 0));
+    }
+
     public Matrix3x2 LocalToParent
     {
         get

@@ -3,9 +3,12 @@ using SkiaSharp;
 namespace Orvane.Platform.Controls;
 
 /// <summary>Something that is drawn in a rectangle of the interface.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColoredRenderer
 {
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>What a picture or a plain rectangle is drawn through. Text, gradients and outlines are not.</summary>
+    public Material? Material { get; set; }
 
     /// <summary>Whether its rectangle takes the pointer events that land on it, visible or not.</summary>
     public bool BlocksPointer { get; set; } = true;
@@ -37,10 +40,7 @@ public readonly record struct GraphicContext(SKCanvas Surface, SKPaint Paint, SK
         return Paint;
     }
 
-    /// <summary>The paint, set to multiply a picture by a colour faded by the groups.</summary>
-    public SKPaint TintWith(Color color)
-    {
-        Tint.Apply(Paint, color.WithAlpha(color.A * Alpha));
-        return Paint;
-    }
+    /// <summary>The graphic's material and its colour, faded by the groups.</summary>
+    public Ink InkOf(Graphic graphic) =>
+        new(Surface, Paint, graphic.Color.WithAlpha(graphic.Color.A * Alpha), graphic.Material);
 }

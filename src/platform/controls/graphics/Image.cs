@@ -54,8 +54,8 @@ public sealed class Image : Graphic
             DrawSprite(context, Sprite, filled);
         else if (BottomColor is { } bottom)
             DrawGradient(context, bottom, filled);
-        else if (!PreservesAspect)
-            DrawShape(context, filled, CornerRadius, Color);
+        else if (!PreservesAspect && Color.A > 0)
+            context.InkOf(this).DrawShape(filled, CornerRadius);
 
         if (Highlight != 0)
             DrawShape(context, filled, CornerRadius, Veil);
@@ -84,8 +84,7 @@ public sealed class Image : Graphic
             bounds.Inflate((size.X - bounds.Width) / 2, (size.Y - bounds.Height) / 2);
         }
 
-        sprite.Draw(context.Surface, bounds, context.TintWith(Color));
-        context.Paint.ColorFilter = null;
+        context.InkOf(this).Draw(sprite, bounds);
     }
 
     private void DrawGradient(in GraphicContext context, Color bottom, SKRect filled)

@@ -8,11 +8,11 @@ public sealed class RawImage : Graphic
     public Texture? Texture { get; set; }
 
     /// <summary>The part of the texture that shows, in fractions of it.</summary>
-    public Rect UvRect { get; set; } = new(0, 0, 1, 1);
+    public Rect UvRect { get; set; } = Rect.Unit;
 
-    protected internal override void Draw(in GraphicContext context) => Texture?.Draw(
-        context.Surface,
-        new Rect(UvRect.Min * Texture.Size, UvRect.Size * Texture.Size),
-        context.Bounds,
-        context.TintWith(Color));
+    protected internal override void Draw(in GraphicContext context)
+    {
+        if (Texture != null)
+            context.InkOf(this).Draw(Texture, UvRect, context.Bounds);
+    }
 }
