@@ -1,6 +1,5 @@
 using Orvane.Core.Gui;
 using Orvane.Framework.Animation.TransformAnimator;
-using Orvane.Platform.Controls;
 using Orvane.Platform.Kit;
 using static Orvane.Framework.Animation.TimeControler.TimeControler;
 
