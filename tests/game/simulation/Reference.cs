@@ -37,7 +37,9 @@ internal static class Reference
             var isOnRing = at is { X: 0 or ParticleGrid.WIDTH - 1 } or { Y: 0 or ParticleGrid.HEIGHT - 1 };
             if (isOnRing && particle.MaterialId != MaterialIds.BORDER)
                 Assert.Fail($"The border at {at} has become {particle}.");
-            if (float.IsNaN(particle.Temperature + particle.Move + particle.Life + grid.EmitTimers[cell]))
+
+            float[] numbers = [particle.Move, particle.Temperature, particle.Life, grid.EmitTimers[cell]];
+            if (numbers.Any(float.IsNaN))
                 Assert.Fail($"The cell at {at} holds NaN: {particle}.");
         }
     }

@@ -76,7 +76,7 @@ public sealed class ParticleGrid
     public static byte TileIndexOf(int cell) => TileIndexOf(cell % WIDTH, cell / WIDTH);
 
     /// <summary>The side that a particle at rest in a cell will try first.</summary>
-    public static byte RestingSideOf(int x, int y) => (byte)(x & y & 1);
+    public static byte RestingSideOf(int cell) => (byte)(PositionOf(cell).X & PositionOf(cell).Y & 1);
 
     public MaterialSet.Cells CellsOf(MaterialSet set) => new(set, Materials);
 
@@ -90,7 +90,7 @@ public sealed class ParticleGrid
             MaterialId = material,
             ColorId = TileIndexOf(x, y),
             Move = 0,
-            VelocityDegree = RestingSideOf(x, y),
+            VelocityDegree = RestingSideOf(IndexOf(x, y)),
             Temperature = temperature,
             Life = life,
         };

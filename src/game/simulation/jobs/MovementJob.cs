@@ -8,6 +8,9 @@ namespace Orvane.Gameplay;
 /// </summary>
 public sealed class MovementJob(ParticleGrid grid, MaterialTables tables, Gravity gravity)
 {
+    // Up to this length a step ends in a neighbouring cell, whichever way it is turned.
+    private const float LONGEST_SHORT_STEP = 1.49f;
+
     private const int LAST_EXPECTED_ROTATION = 6;
 
     private readonly byte[] m_Materials = grid.Materials;
@@ -36,12 +39,19 @@ public sealed class MovementJob(ParticleGrid grid, MaterialTables tables, Gravit
             var move = state.Move + time * settings.Speed;
             if (MathF.Abs(move) <= 1)
                 state.Move = move;
+            else if (MathF.Abs(move) < LONGEST_SHORT_STEP && IsHemmedIn(materials, cell))
+                state.VelocityDegree = ParticleGrid.RestingSideOf(cell);
             else
                 cell = Step(cell, ref state, settings, move, driftSide: (coin + turn) & 1);
 
             m_EffectMarks[cell] = settings.EffectId;
         }
     }
+
+    /// <summary>Whether a particle has only its own kind around it, as most of a pile or a pool has.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool IsHemmedIn(byte[] materials, int cell) =>
+        materials[cell] != MaterialIds.DRAIN && new Neighborhood<byte>(materials, cell).IsUniform;
 
     /// <returns>The cell in which the particle ends up.</returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -76,7 +86,7 @@ public sealed class MovementJob(ParticleGrid grid, MaterialTables tables, Gravit
             }
             else if (!isClearAhead)
             {
-                state.VelocityDegree = ParticleGrid.RestingSideOf(x, y);
+                state.VelocityDegree = ParticleGrid.RestingSideOf(cell);
                 return cell;
             }
 
@@ -109,6 +119,7 @@ public sealed class MovementJob(ParticleGrid grid, MaterialTables tables, Gravit
     }
 
     // Once is enough: a line for every particle in every frame would bring the game to a halt.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void ReportRotation(int degree, int side, byte material)
     {
         if (m_ReportedRotations[degree + side])

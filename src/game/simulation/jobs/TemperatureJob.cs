@@ -7,52 +7,36 @@ public sealed class TemperatureJob(ParticleGrid grid, MaterialTables tables)
 {
     private const float RATE = 1.5f;
 
-    // The stretch of cells from the neighbour below left to the one above right, and where its three rows begin. Its
-    // length is a constant so that one range check serves all nine cells.
-    private const int SPAN = 2 * ParticleGrid.WIDTH + 3;
-    private const int BELOW = 0;
-    private const int BESIDE = ParticleGrid.WIDTH;
-    private const int ABOVE = 2 * ParticleGrid.WIDTH;
-    private const int CENTER = BESIDE + 1;
-
     public void Execute(float time)
     {
         var (materials, temperatures, thermal) = (grid.Materials, grid.Temperatures, tables.Thermal);
         foreach (var cell in grid.CellsOf(MaterialSet.Thermal))
         {
-            var heat = temperatures.AsSpan(cell - CENTER, SPAN);
+            var heat = new Neighborhood<float>(temperatures, cell);
             ref readonly var settings = ref thermal[materials[cell]];
-            if (!IsEven(heat))
-                Exchange(heat, materials.AsSpan(cell - CENTER, SPAN), thermal, RATE * time);
-            if (!settings.IsStableAt(heat[CENTER]))
+            if (!heat.IsUniform)
+                Exchange(heat, new Neighborhood<byte>(materials, cell), thermal, RATE * time);
+            if (!settings.IsStableAt(heat.Center))
                 Change(cell, settings.Changes);
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool IsEven(Span<float> heat)
-    {
-        var own = heat[CENTER];
-        return heat[ABOVE + 2] == own && heat[ABOVE + 1] == own && heat[ABOVE] == own
-            && heat[BESIDE + 2] == own && heat[BESIDE] == own
-            && heat[BELOW + 2] == own && heat[BELOW + 1] == own && heat[BELOW] == own;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Exchange(Span<float> heat, Span<byte> materials, ThermalSettings[] thermal, float rate)
+    private static void Exchange(
+        Neighborhood<float> heat, Neighborhood<byte> materials, ThermalSettings[] thermal, float rate)
     {
         // The sum stays in neighbour order: float addition is not associative, and saved canvases must play out the
         // same on every machine.
-        var exchange = new HeatExchange(heat[CENTER], thermal[materials[CENTER]], rate);
-        exchange.With(ref heat[BELOW], thermal[materials[BELOW]]);
-        exchange.With(ref heat[BELOW + 1], thermal[materials[BELOW + 1]]);
-        exchange.With(ref heat[BELOW + 2], thermal[materials[BELOW + 2]]);
-        exchange.With(ref heat[BESIDE], thermal[materials[BESIDE]]);
-        exchange.With(ref heat[BESIDE + 2], thermal[materials[BESIDE + 2]]);
-        exchange.With(ref heat[ABOVE], thermal[materials[ABOVE]]);
-        exchange.With(ref heat[ABOVE + 1], thermal[materials[ABOVE + 1]]);
-        exchange.With(ref heat[ABOVE + 2], thermal[materials[ABOVE + 2]]);
-        heat[CENTER] = exchange.Outcome();
+        var exchange = new HeatExchange(heat.Center, thermal[materials.Center], rate);
+        exchange.With(ref heat.BelowLeft, thermal[materials.BelowLeft]);
+        exchange.With(ref heat.Below, thermal[materials.Below]);
+        exchange.With(ref heat.BelowRight, thermal[materials.BelowRight]);
+        exchange.With(ref heat.Left, thermal[materials.Left]);
+        exchange.With(ref heat.Right, thermal[materials.Right]);
+        exchange.With(ref heat.AboveLeft, thermal[materials.AboveLeft]);
+        exchange.With(ref heat.Above, thermal[materials.Above]);
+        exchange.With(ref heat.AboveRight, thermal[materials.AboveRight]);
+        heat.Center = exchange.Outcome();
     }
 
     private void Change(int cell, ReadOnlySpan<TemperatureChange> changes)
