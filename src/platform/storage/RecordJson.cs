@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -19,7 +20,7 @@ public static class RecordJson
     private static readonly JsonSerializerOptions s_Options = new()
     {
         IncludeFields = true,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Converters = { new FloatConverter() },
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DescribeRecord } },
     };
@@ -84,7 +85,7 @@ public static class RecordJson
 
     private static object WithoutNulls(object? value, Type type)
     {
-        if (value is not IList list || !list.Contains(null))
+        if (value is not (IList list and IEnumerable<object?> items) || !items.Contains(null))
             return value ?? Blank(type);
 
         var itemType = type.GetElementType() ?? type.GenericTypeArguments[0];
@@ -98,4 +99,25 @@ public static class RecordJson
         type == typeof(string) ? ""
         : type.IsArray ? Array.CreateInstanceFromArrayType(type, 0)
         : Activator.CreateInstance(type, nonPublic: true)!;
+
+    /// <summary>JSON has no number for an infinity or a NaN, so those are written as texts.</summary>
+    private sealed class FloatConverter : JsonConverter<float>
+    {
+        public override float Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.TokenType == JsonTokenType.String
+            && float.TryParse(reader.GetString(), CultureInfo.InvariantCulture, out var named)
+                ? named
+                : reader.GetSingle();
+
+        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options)
+        {
+            // Most of a canvas is whole numbers, and the search for a float's shortest digits is slowest on those.
+            if (BitConverter.SingleToInt32Bits((int)value) == BitConverter.SingleToInt32Bits(value))
+                writer.WriteNumberValue((int)value);
+            else if (float.IsFinite(value))
+                writer.WriteNumberValue(value);
+            else
+                writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
+        }
+    }
 }

@@ -39,6 +39,7 @@ public sealed partial class MainMenuScreen
     {
         TrovelSimulationButton = Ui.AccentButton(Terms.MENU_NEW_CANVAS, Icons.Play).Height(168).Grow(0);
         TrovelSimulationButton.Caption!.FontSize = 56;
+        TrovelSimulationButton.Caption.Weight = FontWeight.Bold;
         return Ui.Column(
             TrovelSimulationButton,
             Ui.Grid(
