@@ -32,7 +32,13 @@ public sealed class GridSavingTests
     {
         var particle = new Particle
         {
-            MaterialId = 9, ColorId = 2, Move = 0.5f, VelocityDegree = 1, MoveDistance = 3, Temperature = 4, Life = 5,
+            MaterialId = 9,
+            ColorId = 2,
+            Move = 0.5f,
+            VelocityDegree = 1,
+            MoveDistance = 3,
+            Temperature = 4,
+            Life = 5,
         };
         var save = new ParticleGridSave
         {
