@@ -11,6 +11,7 @@ public static class Icons
     public static Sprite Debug => Load("debug");
     public static Sprite Down => Load("down");
     public static Sprite Eraser => Load("eraser");
+    public static Sprite Eye => Load("eye");
     public static Sprite Fast => Load("fast");
     public static Sprite Flag => Load("flag");
     public static Sprite Folder => Load("folder");

@@ -25,6 +25,10 @@ public sealed partial class MainMenuScreen : ScreenView<MainMenuScreen>, IInitia
 
     public void Initialize(ISceneContext context)
     {
+        InitStartSimulationButton();
+        m_LoadSimulationButton.Clicked += () => m_ScreenHolder.Show(LoadSlotsScreen.ID);
+        m_LoadTemplatesSimulationButton.Clicked += () => m_ScreenHolder.Show(TemplatesScreen.ID);
+
         m_VideoPlayer.TextureChanged += texture => m_VideoImage.Texture = texture;
         m_VideoPlayer.Failed += OnVideoFailed;
 
@@ -34,6 +38,9 @@ public sealed partial class MainMenuScreen : ScreenView<MainMenuScreen>, IInitia
     public void DeInitialize()
     {
     }
+
+    /// <summary>Also gives the button back to the menu, after the tutorial has borrowed it.</summary>
+    public void InitStartSimulationButton() => TrovelSimulationButton.Clicked += OpenSimulation;
 
     protected override async Task OnSetupBeforeShow()
     {
@@ -55,6 +62,8 @@ public sealed partial class MainMenuScreen : ScreenView<MainMenuScreen>, IInitia
     }
 
     protected override void OnHide(bool stayOnStack, bool isOnTop) => m_VideoFrame = m_VideoPlayer.Frame;
+
+    private void OpenSimulation() => m_ScreenHolder.Show(SimulationScreen.ID, new SimulationScreenData());
 
     private void OnVideoFailed(string message)
     {

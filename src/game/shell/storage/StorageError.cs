@@ -9,4 +9,5 @@ public static class StorageError
     public const int USER_RESTORED = 1004;
     public const int USER_RESET = 1005;
     public const int USER_TOO_NEW = 1006;
+    public const int CHANGE_FAILED = 1007;
 }

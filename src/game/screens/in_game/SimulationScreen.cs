@@ -1,0 +1,183 @@
+using Gameplay;
+using Haldmere.Settings;
+using Orvane.Framework.Core;
+using Orvane.Framework.Core.Extensions;
+using Orvane.Framework.Screens;
+using Orvane.Framework.Visuals.DynamicMaterial;
+using Orvane.Gameplay;
+using Orvane.Platform.Controls;
+using Orvane.Platform.Kit;
+
+namespace Orvane.Game.Gui;
+
+/// <summary>Where the game is played: the canvas, on its bar of controls.</summary>
+public sealed partial class SimulationScreen
+    : ScreenView<SimulationScreen, SimulationScreenData>, IInitializable<ISceneContext>
+{
+    private const float HALF_SPEED = 0.5f;
+    private const float PAUSED_SATURATION = 0.2f;
+    private const float PAUSED_HUE = -0.5f;
+
+    private TrovelCanvas m_TrovelCanvas = null!;
+    private Button m_MenuButton = null!;
+    private Button m_PauseButton = null!;
+    private Button m_OptionsButton = null!;
+    private MaterialMenuButton m_MaterialMenuButton = null!;
+    private ModeButton m_ModeButton = null!;
+    private DynamicMaterial m_PauseButtonDynMat = null!;
+    private DynamicMaterialAnimator m_PauseButtonAnimator = null!;
+    private SceneObject m_PausedGameIcon = null!;
+    private Label m_SimulationSpeedText = null!;
+    private User m_User = null!;
+    private GravityService m_GravityService = null!;
+    private CommunityLevelMetadata? m_CommunityLevelMetadata;
+    private (bool Runs, float Speed) m_ShownPace;
+    private bool m_CanHide;
+
+    private (bool Runs, float Speed) Pace => (m_TrovelCanvas.GetSimulationState(), m_TrovelCanvas.GetSimulationSpeed());
+
+    public void Initialize(ISceneContext context)
+    {
+        var game = context.TrovelGameContext.ComponentLocator;
+        m_User = game.Require<User>();
+        m_GravityService = game.Require<GravityService>();
+        m_GravityService.RegisterGravityListener(context.ComponentLocator.Require<SimulationEngine>());
+
+        m_MenuButton.AddListener(GoToMenu);
+        m_PauseButton.AddListener(SwitchSimulationSpeed);
+        m_MaterialMenuButton.SetCanvas(m_TrovelCanvas);
+    }
+
+    public void DeInitialize()
+    {
+    }
+
+    public MaterialMenuButton GetMaterialMenuButton() => m_MaterialMenuButton;
+
+    public TrovelCanvas GetCanvasTutorial() => m_TrovelCanvas;
+
+    public void SetMaterial(MaterialSettingsID materialID) => SetTool(materialID.RequireSettings());
+
+    public void SetBombMaterial() => SetTool(SettingsManager.Bombs.TutorialBombMaterial);
+
+    /// <summary>Taps the canvas on the player's behalf.</summary>
+    public async Task SetTutorialInput(PointerEvent eventData)
+    {
+        m_TrovelCanvas.OnPointerDown(eventData);
+        await Wait.EndOfFrame();
+        m_TrovelCanvas.OnPointerUp(eventData);
+    }
+
+    public void UpdateVisuals()
+    {
+        var (runs, speed) = m_ShownPace = Pace;
+        m_PauseButtonAnimator.Enabled = !runs;
+        m_PauseButtonDynMat.Saturation = runs ? 0 : PAUSED_SATURATION;
+        m_PauseButtonDynMat.Hue = runs ? 0 : PAUSED_HUE;
+        m_PauseButton.Caption!.Term = runs ? Terms.GAME_RUNNING : Terms.GAME_PAUSED;
+        m_PauseButton.Icon!.Sprite = runs ? Icons.Play : Icons.Pause;
+        m_PausedGameIcon.SetActive(!runs);
+
+        var isSlowed = speed is > 0 and < 1;
+        m_SimulationSpeedText.SceneObject.SetActive(isSlowed);
+        m_PauseButton.Icon.SceneObject.SetActive(!isSlowed);
+    }
+
+    protected override Task OnSetupBeforeShow(SimulationScreenData data)
+    {
+        m_CommunityLevelMetadata = data.MetaData;
+        m_CanHide = false;
+        if (m_TrovelCanvas.GetCurrentMaterial() == null)
+            SetMaterial(SettingsManager.Materials.FirstMaterial);
+
+        OpenCanvas(data);
+        m_ModeButton.SetVisual();
+        UpdateVisuals();
+        return Task.CompletedTask;
+    }
+
+    protected override void OnStackChange(bool visible, int stackPositionFromTop) =>
+        m_GravityService.GyroDrivenGravity(visible);
+
+    // Other screens set the speed too, and the button has to show the real one.
+    protected override void OnUpdate(float time, bool isTopScreen)
+    {
+        if (Pace != m_ShownPace)
+            UpdateVisuals();
+    }
+
+    // The only way out leads through the offer to save.
+    protected override bool OnCanHideScreen(bool isTopScreen)
+    {
+        if (m_CanHide)
+            return true;
+
+        GoToMenu().Forget();
+        return false;
+    }
+
+    private void OpenCanvas(SimulationScreenData data)
+    {
+        m_TrovelCanvas.ClearEffects();
+        if (data.IsTemplate)
+            m_TrovelCanvas.ClearSynchronous();
+
+        if (data is { LoadStatus: true, SimulationData: { } save })
+        {
+            m_TrovelCanvas.Load(save);
+            SetSpeed(0);
+        }
+        else
+        {
+            m_TrovelCanvas.NewCanvas();
+            SetSpeed(1);
+        }
+    }
+
+    private void SetTool(IToolSettings tool)
+    {
+        m_TrovelCanvas.SetMaterial(tool);
+        m_MaterialMenuButton.SetMaterial(tool);
+    }
+
+    private void SetSpeed(float speed)
+    {
+        m_TrovelCanvas.SetSimulationSpeed(speed);
+        m_TrovelCanvas.PauseEffects(speed <= 0);
+    }
+
+    private void SwitchSimulationSpeed()
+    {
+        SetSpeed(m_TrovelCanvas.GetSimulationSpeed() switch
+        {
+            > HALF_SPEED => HALF_SPEED,
+            > 0 => 0,
+            _ => 1,
+        });
+        m_User.ChangeSave();
+        UpdateVisuals();
+    }
+
+    private async Task GoToMenu()
+    {
+        var speed = m_TrovelCanvas.Suspend();
+        m_CanHide = true;
+        m_User.ChangeSave();
+
+        var saving = m_ScreenHolder.Show(SaveSlotsScreen.ID, m_TrovelCanvas);
+        if (m_CommunityLevelMetadata is { Id.Length: > 0 } level)
+            (await saving.WaitForShow())?.ShowRatings(level);
+
+        if (await saving.WaitForHide() is { Result: true })
+            await Leave();
+        else
+            m_TrovelCanvas.Resume(speed);
+        m_CanHide = false;
+    }
+
+    private async Task Leave()
+    {
+        m_TrovelCanvas.ClearEffects();
+        await m_ScreenHolder.Close(ID).WaitForFinish();
+    }
+}
