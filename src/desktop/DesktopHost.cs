@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Orvane.Desktop;
@@ -11,20 +11,24 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly Accelerometer m_Accelerometer;
     private readonly Speaker m_Speaker;
     private readonly DesktopNotifier m_Notifier = new();
+    private readonly PosixSignalRegistration[] m_Signals;
+    private volatile bool m_WasSignalled;
 
     /// <exception cref="DesktopException">There is no display, or it refuses the window.</exception>
     public DesktopHost()
     {
+        Sprite.WarmUp();
         SDL_SetAppMetadata(GameWindow.TITLE, Application.Version, "trovel");
         m_Window = new GameWindow();
         m_Input = new InputReader(m_Window);
         m_Accelerometer = new Accelerometer();
         m_Speaker = new Speaker();
+        m_Signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM)];
         KeepScreenAwake = false;
     }
 
     /// <summary>True once the player has closed the window, or the system has asked the game to end.</summary>
-    public bool CloseRequested => m_Input.CloseRequested;
+    public bool CloseRequested => m_Input.CloseRequested || m_WasSignalled;
 
     public TimeProvider Clock => TimeProvider.System;
 
@@ -35,7 +39,14 @@ public sealed class DesktopHost : IHost, IDisposable
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Trovel");
 
-    public string SystemLanguage => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    public unsafe string SystemLanguage
+    {
+        get
+        {
+            using var locales = SDL_GetPreferredLocales();
+            return locales is { Count: > 0 } ? PtrToStringUTF8(locales[0].language)! : "en";
+        }
+    }
 
     public bool IsRepeatable => false;
 
@@ -79,10 +90,18 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public void Dispose()
     {
+        Array.ForEach(m_Signals, signal => signal.Dispose());
         m_Notifier.Dispose();
         m_Speaker.Dispose();
         m_Accelerometer.Dispose();
         m_Window.Dispose();
         SDL_Quit();
     }
+
+    private PosixSignalRegistration CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // The first signal lets the frame finish. A second one ends a game that hangs.
+        context.Cancel = !m_WasSignalled;
+        m_WasSignalled = true;
+    });
 }

@@ -38,7 +38,7 @@ internal sealed unsafe class InputReader
 
     private static InputEvent? Keystroke(SDL_KeyboardEvent raw)
     {
-        var key = KeyMap.Translate(raw.key, raw.mod);
+        var key = KeyMap.Translate(raw);
 
         // Escape held down must not back out of one screen after another.
         if (key == Key.None || (key == Key.Back && raw.repeat))

@@ -5,11 +5,12 @@ internal static class KeyMap
     private static readonly SDL_Keymod s_ShortcutModifier =
         OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
 
-    public static Key Translate(SDL_Keycode code, SDL_Keymod modifiers)
+    public static Key Translate(SDL_KeyboardEvent stroke)
     {
-        // Some keyboards type letters with Ctrl and Alt together.
-        var isShortcut = (modifiers & s_ShortcutModifier) != 0 && (modifiers & SDL_Keymod.SDL_KMOD_ALT) == 0;
-        return code switch
+        // Some keyboards type letters with Ctrl and Alt together, and Ctrl may be let go before the letter.
+        var isShortcut = !stroke.down
+            || ((stroke.mod & s_ShortcutModifier) != 0 && (stroke.mod & SDL_Keymod.SDL_KMOD_ALT) == 0);
+        return stroke.key switch
         {
             SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Back,
             SDL_Keycode.SDLK_LEFT => Key.Left,

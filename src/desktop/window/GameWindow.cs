@@ -31,7 +31,9 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             SDL_DestroyWindow(m_Window);
             m_Window = Create(0);
-            m_Presenter = m_Window != null ? new RasterPresenter(m_Window) : throw new DesktopException(SDL_GetError()!);
+            if (m_Window == null)
+                throw new DesktopException(SDL_GetError()!);
+            m_Presenter = new RasterPresenter(m_Window);
         }
 
         SetIcon(Texture.Load(ICON));

@@ -64,6 +64,10 @@ public sealed class Sprite : IAsset<Sprite>
         return sprite;
     }
 
+    /// <summary>The first SVG file of a process takes long. A host can have that time pass while it starts.</summary>
+    public static void WarmUp() => Task.Run(static () => VectorArt.Parse(
+        [.. "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 2 2'><path d='M0 0H2' stroke='#fff'/></svg>"u8]));
+
     /// <summary>
     /// Draws it upright on a canvas whose y grows downward. The paint may give it an alpha, a blend mode or a
     /// <see cref="Tint"/>.
