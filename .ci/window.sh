@@ -64,9 +64,10 @@ expect_alive() { kill -0 "$game_pid" 2>/dev/null || fail "the game has died"; }
 expect_picture() { wait_for "a picture in the window" shows_picture; }
 
 # A blank window has one colour, or two with its margins. Any text brings dozens.
-shows_picture() { (($(import -window "$window" -format %k info:) > 16)); }
+shows_picture() { (($(screenshot -format %k info: || echo 0) > 16)); }
 
-screenshot() { import -window "$window" "$1"; }
+# When the window is gone, import waits for somebody to pick another.
+screenshot() { timeout 10 import -window "$window" "$@"; }
 
 point_at() {
     local WIDTH HEIGHT

@@ -30,6 +30,9 @@ internal sealed unsafe class GameWindow : IDisposable
         else
         {
             SDL_DestroyWindow(m_Window);
+
+            // Otherwise SDL would try OpenGL once more for the copy, and replace the window to do so.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             m_Window = Create(0);
             if (m_Window == null)
                 throw new DesktopException(SDL_GetError()!);
