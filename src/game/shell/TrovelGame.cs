@@ -1,5 +1,6 @@
 using Gameplay;
 using Music;
+using Orvane.Core.Gui;
 using Orvane.Framework.Core;
 using Orvane.Game.Service;
 using Orvane.Gameplay;
@@ -31,6 +32,12 @@ public sealed class TrovelGame : GameBase
     protected override ITrovelGameContext ConstructContext() => Context = new TrovelGameContext(JobProcessor);
 
     protected override void LocatorToContext(ILocator<object> locator) => Context.ComponentLocator = locator;
+
+    protected override void Wake()
+    {
+        KawaseBlur.InstallForScreens();
+        base.Wake();
+    }
 
     protected override void Start() => StartRoutine(SwitchScene(InitScene.NAME, MainScene.NAME));
 }

@@ -11,7 +11,7 @@ public enum ClipWrapMode
     Hold,
 }
 
-/// <summary>Calls the parameterless method of this name on every component of the player's object that has one.</summary>
+/// <summary>Calls the parameterless method of this name on each of the object's components that has one.</summary>
 public readonly record struct ClipEvent(string Method, float Time);
 
 /// <summary>One animated number, and how it is written to the player's object.</summary>

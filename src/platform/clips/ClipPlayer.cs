@@ -117,25 +117,23 @@ public sealed class ClipPlayer : Component
     {
         if (!clip.Repeats)
         {
-            SendEventsOfTurn(clip, from, until, backward: false);
+            SendEventsOfTurn(clip, turn: 0, from, until);
             return;
         }
 
         // Turn by turn, so that the end of one comes before the start of the next.
         for (var turn = Math.Max(0, (int)MathF.Ceiling(from / clip.Length) - 1); turn * clip.Length < until; turn++)
-        {
-            var start = turn * clip.Length;
-            var backward = clip.WrapMode == ClipWrapMode.PingPong && turn % 2 == 1;
-            SendEventsOfTurn(clip, from - start, until - start, backward);
-        }
+            SendEventsOfTurn(clip, turn, from - turn * clip.Length, until - turn * clip.Length);
     }
 
-    private void SendEventsOfTurn(AnimationClip clip, float from, float until, bool backward)
+    private void SendEventsOfTurn(AnimationClip clip, int turn, float from, float until)
     {
+        var bounces = clip.WrapMode == ClipWrapMode.PingPong && turn > 0;
         foreach (var (method, time) in clip.Events)
         {
-            var due = backward ? clip.Length - time : time;
-            if (from <= due && due < until)
+            // A clip that bounces touches each end once, and that was in the turn before.
+            var due = bounces && turn % 2 == 1 ? clip.Length - time : time;
+            if (from <= due && due < until && !(bounces && due == 0))
                 Send(method);
         }
     }

@@ -72,5 +72,6 @@ public sealed class Material(Shader shader) : ShaderProperties, IAsset<Material>
 
     private BlendFactor? FindFactor(string name) => (BlendFactor?)FindFloat(name);
 
-    private sealed record Preset(string Shader, string[]? Keywords = null, Dictionary<string, float>? Properties = null);
+    private sealed record Preset(
+        string Shader, string[]? Keywords = null, Dictionary<string, float>? Properties = null);
 }

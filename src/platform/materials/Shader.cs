@@ -41,5 +41,8 @@ public sealed class Shader
     public static Shader Named(string name) => s_Found.GetOrAdd(name, static name => new Shader(name));
 
     private sealed record Entry(
-        string? Source = null, string? Blender = null, string? Backdrop = null, SKBlendMode Blend = SKBlendMode.SrcOver);
+        string? Source = null,
+        string? Blender = null,
+        string? Backdrop = null,
+        SKBlendMode Blend = SKBlendMode.SrcOver);
 }

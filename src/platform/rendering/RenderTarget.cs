@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orvane.Platform;
 
-/// <summary>A picture that can be drawn into and read by shaders. It lives where the frame does, GPU or memory.</summary>
+/// <summary>A picture to draw into and for shaders to read. It is on the GPU if the frame is.</summary>
 public sealed class RenderTarget : IShaderImage, IDisposable
 {
     private static readonly SKPaint s_Paint = new();

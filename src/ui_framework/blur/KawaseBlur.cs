@@ -1,6 +1,6 @@
 namespace Orvane.Core.Gui;
 
-/// <summary>Blurs one frame when it is asked to, and keeps the picture for a type of screen. It is idle otherwise.</summary>
+/// <summary>Blurs one frame when it is asked to, and keeps the picture for a type of screen.</summary>
 public sealed partial class KawaseBlur(KawaseBlur.KawaseBlurSettings settings) : RenderFeature
 {
     /// <summary>The one installed last, if any.</summary>

@@ -14,7 +14,8 @@ public sealed class TimeControlerTests
     [InlineData(1, 0, 0, 1, "start 5*, 10*, 10*, end last done 10, 10")]
     [InlineData(-1, 0, 0, 0, "start 5*, 10*, 10*, end start 5*, 10*")]
     [InlineData(2, 0.5f, 0, 0, "delay 0, start 5*, 10*, 10*, end 10, start 5*, 10*, 10*, end last done 10")]
-    [InlineData(1, 0.5f, 1, 0.5f, "delay 0, start 5*, 10*, 10*, end last 10, 10, 0, start 5*, 10*, 10*, end last done 10")]
+    [InlineData(1, 0.5f, 1, 0.5f,
+        "delay 0, start 5*, 10*, 10*, end last 10, 10, 0, start 5*, 10*, 10*, end last done 10")]
     public void ItRunsItsDelaysLoopsAndRepeatsInOrder(int loops, float delay, int repeats, float pause, string expected)
     {
         var timer = new TimeControler

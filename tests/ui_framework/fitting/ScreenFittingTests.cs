@@ -70,10 +70,10 @@ public sealed class ScreenFittingTests : IDisposable
     [Fact]
     public void ScrollItemsMakeRoomForABand()
     {
-        var (first, second) = (new SceneObject("First"), new SceneObject("Second"));
+        var (canvas, first, second) = (m_Fitter.SceneObject, new SceneObject("First"), new SceneObject("Second"));
 
-        m_Fitter.SceneObject.AddComponent(new CanvasScalerAdvanced { _ShiftYBottom = 96, _ScrollItems = [first] }).Refresh();
-        m_Fitter.SceneObject.AddComponent(new CanvasScalerShiftY { _ShiftYBottom = 96, _ScrollItems = [second] }).Refresh();
+        canvas.AddComponent(new CanvasScalerAdvanced { _ShiftYBottom = 96, _ScrollItems = [first] }).Refresh();
+        canvas.AddComponent(new CanvasScalerShiftY { _ShiftYBottom = 96, _ScrollItems = [second] }).Refresh();
 
         AssertNear(new Vector3(0.9f, 0.9f, 1), first.Transform.LocalScale);
         AssertNear(new Vector3(0, 43.2f, 0), first.Transform.LocalPosition);

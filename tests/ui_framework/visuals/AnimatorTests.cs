@@ -14,7 +14,8 @@ public sealed class AnimatorTests : PictureTest
     [InlineData(ShinyAnimator.ShinyType.LEFT, 0.15f, 0.5f, 0.85f, 0.5f)]
     [InlineData(ShinyAnimator.ShinyType.TOP, 0.5f, 0.85f, 0.5f, 0.15f)]
     [InlineData(ShinyAnimator.ShinyType.CENTER, 0.5f, 0.5f, 0.05f, 0.05f)]
-    public void TheShineCrossesItsSpriteAndThenRests(ShinyAnimator.ShinyType type, float x0, float y0, float x1, float y1)
+    public void TheShineCrossesItsSpriteAndThenRests(
+        ShinyAnimator.ShinyType type, float x0, float y0, float x1, float y1)
     {
         var atlas = TextureOf(2, Color.Black, Color.Black, Color.Black, s_Grey);
         var image = Ui.Node(new Image { Sprite = new Sprite(atlas, new Rect(1, 1, 1, 1), Vector2.Zero, 1) });

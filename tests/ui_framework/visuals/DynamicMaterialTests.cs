@@ -160,6 +160,7 @@ public sealed class DynamicMaterialTests : PictureTest
     [Fact]
     public void AVariantIsCompiledOnceAndOnlyWhenItIsDrawn()
     {
+        // Variants outlive a run, so no other test may draw this pair of operations.
         Run.Host.Draws = false;
         var before = Shader.CompiledVariants;
         for (var i = 1; i < 5; i++)

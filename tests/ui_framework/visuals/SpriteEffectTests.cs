@@ -74,7 +74,8 @@ public sealed class SpriteEffectTests : PictureTest
     public void ASheetPlaysItsFramesToItsEnd(bool loops, bool clears, int? shownAfterwards)
     {
         Sprite[] frames = [new(RedAndBlue), new(RedAndBlue), new(RedAndBlue)];
-        var image = Box(Color.White).With(new SpriteSheet { Sprites = frames, _Fps = 10, _Loop = loops, _EndFrameDisable = clears });
+        var sheet = new SpriteSheet { Sprites = frames, _Fps = 10, _Loop = loops, _EndFrameDisable = clears };
+        var image = Box(Color.White).With(sheet);
         Show(image);
 
         Run.StepSeconds(0.15);
@@ -151,7 +152,8 @@ public sealed class SpriteEffectTests : PictureTest
         Assert.True(first.SceneObject.IsDestroyed);
 
         ParticleSystem Burst() => SceneObject.Spawn("Burst")
-            .AddComponent(new ParticleSystem { PlaysOnEnable = true, Duration = 0, Burst = 1, StartSize = 10, StartColor = s_Red })
+            .AddComponent(
+                new ParticleSystem { PlaysOnEnable = true, Duration = 0, Burst = 1, StartSize = 10, StartColor = s_Red })
             .With(new ParticleSystemAdvanced { _Texture = yellow, _Colorize = colorize });
     }
 

@@ -1,4 +1,5 @@
 using Orvane.Framework.Screens;
+using Orvane.Framework.Visuals.DynamicMaterial;
 using Orvane.Platform.Kit;
 
 namespace Orvane.Game.Gui;
@@ -14,6 +15,6 @@ public sealed partial class ErrorScreen
             screen.m_ErrorText = Ui.Value().Centered(),
             screen.m_DetailText = Ui.Value("", Theme.Small).Centered(),
             Ui.Row(Ui.CloseButton(Terms.DIALOG_OK).Restyle(Theme.AccentButton)))
-            .With(screen).SceneObject;
+            .OverBlur().With(screen).SceneObject;
     }
 }

@@ -1,4 +1,5 @@
 using Orvane.Framework.Screens;
+using Orvane.Framework.Visuals.DynamicMaterial;
 using Orvane.Platform.Kit;
 
 namespace Orvane.Game.Gui;
@@ -14,6 +15,6 @@ public sealed partial class ExitScreen
             Ui.Row(
                 Ui.CloseButton(Terms.DIALOG_STAY),
                 screen.m_OkButton = Ui.AccentButton(Terms.DIALOG_EXIT)))
-            .With(screen).SceneObject;
+            .OverBlur().With(screen).SceneObject;
     }
 }

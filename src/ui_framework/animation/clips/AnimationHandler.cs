@@ -22,7 +22,8 @@ public sealed class AnimationHandler : Component
     }
 
     // Clips are shared between objects, so one that another handler has marked is left as it is.
-    public static void SetAnimationEvents(AnimationClip clip) => clip.Events = [.. clip.Events.Union(ClipMarks.Of(clip))];
+    public static void SetAnimationEvents(AnimationClip clip) =>
+        clip.Events = [.. clip.Events.Union(ClipMarks.Of(clip))];
 
     public void AddClip(AnimationClip clip)
     {

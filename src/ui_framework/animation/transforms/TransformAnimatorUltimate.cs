@@ -126,7 +126,9 @@ public sealed class TransformAnimatorUltimate : UpdateInEditorCore, IResetTimers
     }
 
     private static T WithOnce<T>(T? callbacks, T callback) where T : Delegate =>
-        callbacks?.GetInvocationList().Contains(callback) == true ? callbacks : (T)Delegate.Combine(callbacks, callback);
+        callbacks?.GetInvocationList().Contains(callback) == true
+            ? callbacks
+            : (T)Delegate.Combine(callbacks, callback);
 
     private Settings SettingsOf(TransformAction.Targets part) => part switch
     {

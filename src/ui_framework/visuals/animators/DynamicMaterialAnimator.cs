@@ -1,6 +1,6 @@
 namespace Orvane.Framework.Visuals.DynamicMaterial;
 
-/// <summary>Animates one value of a grading. Except for the colour, it adds to what the material itself holds.</summary>
+/// <summary>Animates one value of a grading. Except for the colour, it adds to what the grading holds.</summary>
 public sealed class DynamicMaterialAnimator : MaterialAnimatorBase
 {
     public enum Transition

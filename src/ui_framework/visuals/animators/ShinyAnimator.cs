@@ -18,7 +18,7 @@ public sealed class ShinyAnimator : MaterialAnimatorBase
 
     public ShinyType _ShinyType { get; set; }
 
-    /// <summary>Its grey says when the light reaches each point. One that is not built in makes the type custom.</summary>
+    /// <summary>Its grey says when the light reaches each point. One's own makes the type custom.</summary>
     public Texture? ShinyTexture { get; set; }
 
     public Texture? CustomTexture { get; set; }

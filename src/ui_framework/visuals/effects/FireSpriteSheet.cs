@@ -14,7 +14,7 @@ public sealed class FireSpriteSheet : Component
     /// <summary>A material to use in place of its own. It is switched to the flame's shader.</summary>
     public Material? ForceMaterial { get; set; }
 
-    /// <summary>Whether it writes its values to the material. Enabling it with its own material turns this on.</summary>
+    /// <summary>Whether it writes its values to the material. Enabling it with its own turns this on.</summary>
     public bool ActiveChange { get; set; } = true;
 
     public string ShaderName { get; set; } = "ov/anim/FireSheet";

@@ -3,7 +3,7 @@ using Orvane.Framework.Visuals.DynamicMaterial;
 
 namespace Orvane.Framework.Visuals;
 
-/// <summary>Draws its object through a material of its own, and moves that on in every frame while it is enabled.</summary>
+/// <summary>Draws its object through a material of its own, and moves that on in every frame.</summary>
 public abstract class ShaderEffect(string shaderName) : UpdateInEditorCore
 {
     private protected const string SECOND_TEXTURE = "_MainTex2";

@@ -1,6 +1,6 @@
 namespace Orvane.Framework.Visuals;
 
-/// <summary>Lights a row of stars one by one, and lets them twinkle in turn. After its start delay it counts frames.</summary>
+/// <summary>Lights a row of stars one by one, and lets them twinkle in turn. It counts frames, not time.</summary>
 public sealed class StarAnimation : Component
 {
     private const int FIRST_TWINKLE_DELAY = 30;

@@ -1,6 +1,6 @@
 namespace Orvane.Framework.Visuals.DynamicMaterial;
 
-/// <summary>Gives one colour and one grading to every renderer that is on or below its object when it first runs.</summary>
+/// <summary>Gives one colour and one grading to the renderers on and below its object when it first runs.</summary>
 public sealed class DynamicMaterialGroup : DynamicMaterial
 {
     public List<SceneObject?> IgnoreGameObjects { get; } = [];
@@ -8,5 +8,6 @@ public sealed class DynamicMaterialGroup : DynamicMaterial
     // Ahead of the other clients, so that a child with a grading of its own has the last word.
     protected override UpdateExecutionOrder OnUpdateExecutionOrder => UpdateExecutionOrder.OnBeforeUpdate;
 
-    protected override IRendererWrapper CreateRendererWrapper() => new RendererWrapperGroup(SceneObject, IgnoreGameObjects);
+    protected override IRendererWrapper CreateRendererWrapper() =>
+        new RendererWrapperGroup(SceneObject, IgnoreGameObjects);
 }

@@ -2,7 +2,7 @@ using static Orvane.Framework.Visuals.DynamicMaterial.BlendModeFast;
 
 namespace Orvane.Framework.Visuals.DynamicMaterial;
 
-/// <summary>Finds the cheapest material that can show a grading: a shared preset if one will do, else its own.</summary>
+/// <summary>Finds the cheapest material for a grading: a shared preset if one will do, else its own.</summary>
 internal sealed class DynamicShaderCore
 {
     private readonly Dictionary<Shader, ColorOperationCore> m_Operations = [];
@@ -50,7 +50,9 @@ internal sealed class DynamicShaderCore
     private ColorOperationCore OperationFor(in Grading grading)
     {
         var maskOrShine = grading.Mask || grading.Shiny;
-        var shader = grading.AdvancedMode == null ? ShaderFor(grading.FastMode, maskOrShine) : Shared.PHOTOSHOP_BLENDMODE;
+        var shader = grading.AdvancedMode == null
+            ? ShaderFor(grading.FastMode, maskOrShine)
+            : Shared.PHOTOSHOP_BLENDMODE;
         if (m_Operations.TryGetValue(shader, out var known))
             return known;
 

@@ -23,7 +23,7 @@ public sealed class ParticleSea : UpdateInEditorCore
     /// <summary>From the troughs to the crests.</summary>
     public Gradient ColorGradient { get; set; } = new();
 
-    /// <summary>Raises the waves to a noise scale and a height, or calms them. Returns the tween of the noise.</summary>
+    /// <summary>Raises the waves to a noise scale and a height, or calms them. Returns the noise's tween.</summary>
     public Tween DOPlay(bool start, float noise, float height, float duration)
     {
         Tween.To(() => HeightScale, value => HeightScale = value, start ? height : 0, duration);

@@ -3,7 +3,7 @@ namespace Orvane.Framework.Visuals;
 /// <summary>Differs whenever a wrapper shows something else, or shows it in another way.</summary>
 public readonly record struct RendererKey(IColoredRenderer? Renderer, Material? Material, Color Color, Sprite? Sprite);
 
-/// <summary>Whatever draws an object. With no renderer to wrap, it reads as white and ignores what is written.</summary>
+/// <summary>Whatever draws an object. With no renderer, it reads as white and ignores what is written.</summary>
 public interface IRendererWrapper
 {
     /// <summary>Looks for its renderers again.</summary>
