@@ -17,7 +17,8 @@ public abstract class Condition
 
     public abstract bool IsTrue();
 
-    public virtual void GetStatus(List<ConditionInfo> status) => status.Add(new ConditionInfo(GetType().Name, IsTrue()));
+    public virtual void GetStatus(List<ConditionInfo> status) =>
+        status.Add(new ConditionInfo(GetType().Name, IsTrue()));
 }
 
 /// <summary>A snapshot of a condition, for debugging.</summary>

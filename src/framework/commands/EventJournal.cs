@@ -6,7 +6,8 @@ namespace Orvane.Framework.Commands;
 public sealed class EventJournal : IDisposable
 {
     public static readonly MessageChannel<EventJournal> CHANNEL_JOURNAL_CONNECT = new(nameof(CHANNEL_JOURNAL_CONNECT));
-    public static readonly MessageChannel CHANNEL_JOURNAL_REQUEST_CONNECT = new(nameof(CHANNEL_JOURNAL_REQUEST_CONNECT));
+    public static readonly MessageChannel CHANNEL_JOURNAL_REQUEST_CONNECT =
+        new(nameof(CHANNEL_JOURNAL_REQUEST_CONNECT));
 
     public EventJournal()
     {

@@ -81,7 +81,7 @@ public abstract class SettingsCollection<TKey> : SettingsAsset, ISettingsCollect
             ConstructSettings<TSettings>(name, createNewIfNotExists: false);
     }
 
-    /// <summary>Loads one child. Without a file it has its default values; a missing variant has the plain file's.</summary>
+    /// <summary>Loads one child. A missing variant falls back to the plain file, and that to the defaults.</summary>
     protected TSettings ConstructSettings<TSettings>(string settingName) where TSettings : SettingsAsset, new() =>
         ConstructSettings<TSettings>(settingName, createNewIfNotExists: true)!;
 

@@ -2,7 +2,7 @@ using Orvane.Framework.Core;
 
 namespace Haldmere.Settings;
 
-/// <summary>The root of the settings tree. A program derives one, and constructs its children when initialised.</summary>
+/// <summary>The root of the settings tree. A program derives one, which constructs its children.</summary>
 public abstract class SettingsManagerBase : StringSettingsCollection
 {
     public const string SETTINGS_PATH = "SettingsManager";

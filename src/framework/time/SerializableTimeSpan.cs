@@ -28,8 +28,9 @@ public readonly record struct SerializableTimeSpan(TimeSpan TimeSpan)
 
         private static TimeSpan ReadPiece(ReadOnlySpan<char> piece)
         {
+            const NumberStyles UNSIGNED = NumberStyles.AllowDecimalPoint;
             if (piece is not [.. var digits, var unit and ('d' or 'h' or 'm' or 's')]
-                || !double.TryParse(digits, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var count))
+                || !double.TryParse(digits, UNSIGNED, CultureInfo.InvariantCulture, out var count))
             {
                 throw new JsonException($"\"{piece}\" is not a time span such as \"90s\", \"30m\" or \"1d 12h\".");
             }

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Orvane.Framework.Core;
 
-/// <summary>Something that a routine yields in order to wait. It is asked once a frame whether the wait goes on.</summary>
+/// <summary>What a routine yields in order to wait. It is asked once a frame whether the wait goes on.</summary>
 public abstract class WaitInstruction : IEnumerator
 {
     public abstract bool KeepWaiting { get; }

@@ -29,7 +29,7 @@ public static class WebHelper
         }
     }
 
-    /// <summary>Whether a page can be fetched and has the marker near its start, as a network's log-in page has not.</summary>
+    /// <summary>Whether a page can be fetched. The marker, near its start, tells it from a log-in page.</summary>
     public static async Task<bool> IsReachableAsync(string page, string marker) =>
         await GetHtmlFromUriAsync(page, PROBE_LENGTH) is { Length: > 0 } text && text.Contains(marker);
 }

@@ -11,8 +11,11 @@ public enum ClipWrapMode
     Hold,
 }
 
-/// <summary>Calls the parameterless method of this name on each of the object's components that has one.</summary>
-public readonly record struct ClipEvent(string Method, float Time);
+/// <summary>
+/// Calls the method of this name on every component of the player's object that has one. It takes the argument; where
+/// there is none, it takes the event itself or nothing.
+/// </summary>
+public readonly record struct ClipEvent(string Method, float Time, object? Argument = null);
 
 /// <summary>One animated number, and how it is written to the player's object.</summary>
 public readonly record struct ClipTrack(Curve Curve, Action<SceneObject, float> Apply);

@@ -5,7 +5,7 @@ namespace Orvane.Platform;
 /// <summary>Plays named clips on its object, one at a time.</summary>
 public sealed class ClipPlayer : Component
 {
-    private static readonly Dictionary<(Type, string), MethodInfo?> s_Receivers = [];
+    private static readonly Dictionary<(Type, string, Type), MethodInfo?> s_Receivers = [];
 
     private readonly Dictionary<string, ClipState> m_States = [];
     private ClipState? m_Current;
@@ -105,12 +105,13 @@ public sealed class ClipPlayer : Component
         SendEvents(state.Clip, before, after);
     }
 
-    private static MethodInfo? FindReceiver(Type type, string method)
+    private static MethodInfo? FindReceiver(Type type, string method, Type parameter)
     {
         const BindingFlags ANY_INSTANCE = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        return s_Receivers.TryGetValue((type, method), out var receiver)
+        return s_Receivers.TryGetValue((type, method, parameter), out var receiver)
             ? receiver
-            : s_Receivers[(type, method)] = type.GetMethod(method, ANY_INSTANCE, Type.EmptyTypes);
+            : s_Receivers[(type, method, parameter)] =
+                type.GetMethod(method, ANY_INSTANCE, [parameter]) ?? type.GetMethod(method, ANY_INSTANCE, []);
     }
 
     private void SendEvents(AnimationClip clip, float from, float until)
@@ -129,22 +130,26 @@ public sealed class ClipPlayer : Component
     private void SendEventsOfTurn(AnimationClip clip, int turn, float from, float until)
     {
         var bounces = clip.WrapMode == ClipWrapMode.PingPong && turn > 0;
-        foreach (var (method, time) in clip.Events)
+        foreach (var clipEvent in clip.Events)
         {
             // A clip that bounces touches each end once, and that was in the turn before.
-            var due = bounces && turn % 2 == 1 ? clip.Length - time : time;
+            var due = bounces && turn % 2 == 1 ? clip.Length - clipEvent.Time : clipEvent.Time;
             if (from <= due && due < until && !(bounces && due == 0))
-                Send(method);
+                Send(clipEvent);
         }
     }
 
-    private void Send(string method)
+    private void Send(ClipEvent clipEvent)
     {
+        var parameter = clipEvent.Argument?.GetType() ?? typeof(ClipEvent);
         var components = SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            FindReceiver(components[i].GetType(), method)
-                ?.Invoke(components[i], BindingFlags.DoNotWrapExceptions, null, null, null);
+            if (FindReceiver(components[i].GetType(), clipEvent.Method, parameter) is not { } receiver)
+                continue;
+
+            object[] arguments = receiver.GetParameters() is [] ? [] : [clipEvent.Argument ?? clipEvent];
+            receiver.Invoke(components[i], BindingFlags.DoNotWrapExceptions, null, arguments, null);
         }
     }
 }

@@ -1,4 +1,4 @@
 namespace Orvane.Platform;
 
-/// <summary>A delay in scaled time for a <see cref="Routine"/> to yield. Any number of routines can share one.</summary>
+/// <summary>A delay in scaled time for a <see cref="Routine"/> to yield. Routines can share one.</summary>
 public sealed record WaitForSeconds(float Seconds);

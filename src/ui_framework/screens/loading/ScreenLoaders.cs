@@ -16,7 +16,8 @@ public interface IScreenLoader
 public sealed class ScreenLoaderAssetBundles : IScreenLoader
 {
     public async Task<TScreen?> LoadScreen<TScreen>(Transform parent) where TScreen : Screen =>
-        ReferenceOf<TScreen>() is { } reference && await reference.LoadGameObjectWithComponent<TScreen>() is { } template
+        ReferenceOf<TScreen>() is { } reference
+        && await reference.LoadGameObjectWithComponent<TScreen>() is { } template
             ? template.InstantiateInactive(parent)
             : null;
 

@@ -1,6 +1,6 @@
 namespace Orvane.Framework.Screens;
 
-/// <summary>One screen class as the holder drives it. In the holder's queue it stands for a request to show it.</summary>
+/// <summary>One screen class as the holder drives it. In the queue it stands for a request to show it.</summary>
 public interface IScreenItem : IScreenOperation
 {
     /// <summary>What the latest request asked for.</summary>

@@ -6,7 +6,8 @@ namespace Orvane.Framework.Screens.Core;
 internal sealed class ScreenItem<TContext, TScreen> : IScreenItem, IScreenOperation<TScreen>
     where TScreen : Screen, IScreenView
 {
-    private const string NOT_INITIALIZED = "You are doing something wrong! Screen is not initialized yet. Wait for it!!!";
+    private const string NOT_INITIALIZED =
+        "You are doing something wrong! Screen is not initialized yet. Wait for it!!!";
 
     private readonly IScreenHolder m_ScreenHolder;
     private readonly IScreenLoader m_ScreenLoader;

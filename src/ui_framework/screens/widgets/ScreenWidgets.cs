@@ -2,7 +2,7 @@ using Orvane.Framework.Core;
 
 namespace Orvane.Framework.Screens.Core;
 
-/// <summary>The widgets of one screen. Any hook may add more, so every pass goes over those that it began with.</summary>
+/// <summary>The widgets of one screen. Any hook may add more, so a pass goes over those it began with.</summary>
 internal sealed class ScreenWidgets<TContext>(IScreenHolder screenHolder, Type screenType, TContext context)
     : IWidgetProvider
 {
