@@ -1,3 +1,4 @@
+using Game.Analytics;
 using Gameplay;
 using Music;
 using Orvane.Core.Gui;
@@ -18,6 +19,8 @@ public sealed class TrovelGame : GameBase
         User.CreateUser(),
         new ScreenHolderLocator(),
         new DynamicFpsService(),
+        new FacebookService(),
+        new AppsFlyerService(),
         new FirebaseService(),
         new SoundService(),
         new GravityService(),
@@ -25,6 +28,7 @@ public sealed class TrovelGame : GameBase
         new ToolPointsService(),
         new OptionsService(),
         new NotificationService(),
+        new AnalyticsService(),
         new FirebaseDBProvider(),
         new CommunityDataService(),
     ];

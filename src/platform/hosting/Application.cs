@@ -10,6 +10,9 @@ public static class Application
     public static string Version { get; } =
         typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
 
+    public static bool IsDevelopmentBuild { get; } =
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration == "Debug";
+
     /// <summary>Frames a second that the host aims for.</summary>
     public static int TargetFrameRate { get; set; }
 

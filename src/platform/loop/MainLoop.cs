@@ -65,6 +65,7 @@ public sealed class MainLoop : IDisposable
 
         m_Disposed = true;
         Scenes.UnloadEverything();
+        BackgroundQueue.Drain();
         RunState.Reset();
         SynchronizationContext.SetSynchronizationContext(m_OuterContext);
         Application.Detach();

@@ -56,6 +56,16 @@ public static class DataFolder
         CarryOutJournal();
     }
 
+    /// <summary>Adds to a file whose end may well be lost in a crash.</summary>
+    /// <returns>The length that the file has now.</returns>
+    internal static long Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        CreateFolder(Path.GetDirectoryName(path)!);
+        using var stream = File.Open(FullPath(path), FileMode.Append, FileAccess.Write, FileShare.Read);
+        stream.Write(bytes);
+        return stream.Position;
+    }
+
     /// <summary>Renames a file, in place of any that has the new name.</summary>
     public static void Move(string from, string to) => File.Move(FullPath(from), FullPath(to), overwrite: true);
 

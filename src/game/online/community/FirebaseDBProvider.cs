@@ -14,6 +14,7 @@ public sealed class FirebaseDBProvider : IInitializable<ITrovelGameContext>, ISt
 {
     private const string TOKEN_KEY = "authToken";
     private const string NOT_READY = "The community client is not ready.";
+    private const string UNDEFINED_ERROR = "Undefined error";
 
     private User m_User = null!;
     private FirebaseService m_Firebase = null!;
@@ -109,11 +110,13 @@ public sealed class FirebaseDBProvider : IInitializable<ITrovelGameContext>, ISt
         }
         catch (CloudFunctionException exception)
         {
+            ReportError(exception.Error.ToString());
             return Failure(ClientStatus.NO_ANSWER, exception.Message);
         }
         catch (Exception)
         {
-            return Failure(ClientStatus.NO_ANSWER, "Undefined error");
+            ReportError(UNDEFINED_ERROR);
+            return Failure(ClientStatus.NO_ANSWER, UNDEFINED_ERROR);
         }
     }
 
@@ -148,6 +151,10 @@ public sealed class FirebaseDBProvider : IInitializable<ITrovelGameContext>, ISt
         if (reply.GetValueOrDefault("success") is not true && reply.GetValueOrDefault("message") is string message)
             Log.Info(message.Replace(m_AuthToken, "(token)"));
     }
+
+    // The reports know the event by this spelling.
+    private static void ReportError(string code) => AnalyticsClient.LogEvent(
+        "Firebase commnication error", new Dictionary<string, object> { ["Error code"] = code });
 
     private static Fields Failure(long status, string message) =>
         new() { ["success"] = false, ["status"] = status, ["message"] = message };

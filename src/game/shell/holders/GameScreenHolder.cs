@@ -1,3 +1,4 @@
+using Game.Analytics;
 using Orvane.Game.Gui;
 
 namespace Orvane.Game;
@@ -5,8 +6,11 @@ namespace Orvane.Game;
 /// <summary>The screens of the main scene.</summary>
 public sealed class GameScreenHolder : SceneScreenHolder
 {
+    private AnalyticsService m_AnalyticsService = null!;
+
     public override async Task Initialize(ISceneContext context)
     {
+        m_AnalyticsService = context.TrovelGameContext.ComponentLocator.Require<AnalyticsService>();
         await base.Initialize(context);
 
         // The banner may have loaded while the start-up scene was still the current one.
@@ -18,4 +22,7 @@ public sealed class GameScreenHolder : SceneScreenHolder
         GetTransform().OffsetMin = GetTransform().OffsetMin with { Y = bannerSize };
 
     protected override void OnCloseLastScreen() => Show(ExitScreen.ID);
+
+    protected override void OnTopScreenChanged(Type? fromScreen, Type newTopScreen) =>
+        m_AnalyticsService.OnTopScreenChanged(fromScreen, newTopScreen);
 }

@@ -1,3 +1,4 @@
+using Game.Analytics;
 using Orvane;
 using Orvane.Framework.Core;
 using Orvane.Framework.Core.Serialization;
@@ -31,6 +32,7 @@ public sealed class ToolsUserData : DataModule
     /// <summary>Spends one point. Whether there is one to spend is for the caller to check.</summary>
     public void ToolPointDecrease(int settingsToolID)
     {
+        AnalyticsService.Instance?.OnToolPointsUse(settingsToolID, 1);
         if (GetPoints(settingsToolID) is { } points)
             Messages.Publish(ChannelId.TOOL_POINTS_CHANGED, settingsToolID, --points.Count);
     }
