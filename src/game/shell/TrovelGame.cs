@@ -3,6 +3,7 @@ using Gameplay;
 using Music;
 using Orvane.Core.Gui;
 using Orvane.Framework.Core;
+using Orvane.Game.Ads;
 using Orvane.Game.Service;
 using Orvane.Gameplay;
 
@@ -22,6 +23,7 @@ public sealed class TrovelGame : GameBase
         new FacebookService(),
         new AppsFlyerService(),
         new FirebaseService(),
+        new AdsService(),
         new SoundService(),
         new GravityService(),
         new AudioManager(),

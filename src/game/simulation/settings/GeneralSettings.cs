@@ -4,13 +4,19 @@ namespace Haldmere.Settings;
 
 public sealed class GeneralSettings : SettingsAsset
 {
-    public bool AdsEnabled { get; init; }
+    public bool AdsEnabled { get; set; }
 
-    public bool InterstitialsEnabled { get; init; }
+    public bool InterstitialsEnabled { get; set; }
 
-    public bool BannerEnabled { get; init; }
+    public bool BannerEnabled { get; set; }
 
-    public bool RewardedVideoEnabled { get; init; }
+    public bool RewardedVideoEnabled { get; set; }
+
+    /// <summary>How the ad-mediation service knows the game. Without it no advert loads.</summary>
+    public string AdsAppKey { get; set; } = "";
+
+    /// <summary>Switches tester mode on at the service-code screen.</summary>
+    public string? TesterPin { get; init; }
 
     public string PackageName { get; init; } = "";
 

@@ -39,6 +39,12 @@ internal sealed class Pointer(int id)
 
     public void Leave() => Hover(null);
 
+    public void Abandon()
+    {
+        SendUp();
+        EndGesture();
+    }
+
     public void TurnWheel(float notches)
     {
         m_Event = m_Event with { Wheel = notches };
@@ -108,6 +114,11 @@ internal sealed class Pointer(int id)
         SendUp();
         if (m_Pressed == PressTarget())
             Send<IPointerClickHandler>(m_Pressed, static (handler, pointer) => handler.OnPointerClick(pointer));
+        EndGesture();
+    }
+
+    private void EndGesture()
+    {
         if (m_IsDragging)
             Send<IDragHandler>(m_Dragged, static (handler, pointer) => handler.OnEndDrag(pointer), isEnding: true);
 

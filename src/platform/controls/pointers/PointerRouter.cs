@@ -15,6 +15,13 @@ public static class PointerRouter
         return s_Targets.HitTest(screenPoint);
     }
 
+    /// <summary>Ends every press and drag without a click, as if the pointers had been lifted elsewhere.</summary>
+    internal static void EndGestures()
+    {
+        foreach (var pointer in s_Pointers.Values)
+            pointer.Abandon();
+    }
+
     internal static void Route()
     {
         var mouseIsDown = false;
