@@ -1,6 +1,8 @@
 using System.Buffers.Text;
 using System.Text.Json;
 using Orvane.Framework.Core;
+using Orvane.Game.Keys;
+using Orvane.Game.Screens;
 using Fields = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Orvane.Game;
@@ -8,6 +10,7 @@ namespace Orvane.Game;
 /// <summary>What the screens ask of the community. Every failure is a result, and nothing is cached.</summary>
 public sealed class CommunityDataService : IInitializable<ITrovelGameContext>
 {
+    private ITrovelGameContext m_Context = null!;
     private FirebaseDBProvider m_FirebaseDBProvider = null!;
 
     static CommunityDataService() => RunState.OnReset(() => Instance = null);
@@ -19,12 +22,19 @@ public sealed class CommunityDataService : IInitializable<ITrovelGameContext>
     /// <summary>Whether lists and uploads are the developers' instead of the players'.</summary>
     public bool DevMode { get; set; }
 
-    public void Initialize(ITrovelGameContext context) =>
+    public void Initialize(ITrovelGameContext context)
+    {
+        m_Context = context;
         m_FirebaseDBProvider = context.ComponentLocator.Require<FirebaseDBProvider>();
+    }
 
     public void DeInitialize()
     {
     }
+
+    /// <summary>Whether the screens offer what is meant for testers.</summary>
+    public bool IsDebugMode() =>
+        m_Context.SceneContext?.ComponentLocator.Get<KeysService>() != null && ServiceKeyView.TesterOn;
 
     /// <param name="pageNumber">Counts from 0.</param>
     public async Task<CommunityMetadataResult> GetLevelsMetadata(

@@ -1,5 +1,6 @@
 using System.Collections;
 using Orvane.Game.Gui;
+using Orvane.Game.Keys;
 using Orvane.Gameplay;
 using Orvane.Gameplay.Tools;
 using Orvane.Platform.Kit;
@@ -34,6 +35,7 @@ public sealed partial class MainScene : Scene
             m_Camera,
             m_GameScreenHolder,
             new SimulationEngine(),
+            new KeysService(),
             m_ParticleEffects,
             new ToolManager(),
             new BombEngine(),

@@ -56,6 +56,11 @@ public sealed class ToolPointsService : IInitializable<ITrovelGameContext>, ISta
         m_User.Save();
     }
 
+    /// <summary>Behind the tester's key. It gives nothing, or the PIN would be a way round the refills.</summary>
+    public void DebugAddFreePoints()
+    {
+    }
+
     public void AddMissingPoints() => Recount((count, _) => count);
 
     public void AddFreePoints() => Recount((count, rules) => Capped((long)count + rules.FreeAddCount, rules));
