@@ -32,8 +32,11 @@ internal sealed class VectorArt
             : throw new InvalidDataException("the drawing has no size.");
     }
 
-    public void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint) =>
-        canvas.DrawImage(PictureFor(canvas, destination).Image, destination, s_Sampling, paint);
+    public void Draw(SKCanvas canvas, SKRect destination, SKPaint? paint)
+    {
+        var image = PictureFor(canvas, destination).Image;
+        canvas.DrawImage(image, OnWholePixels(destination, canvas.TotalMatrix, image), s_Sampling, paint);
+    }
 
     public ShaderPicture PictureFor(SKCanvas canvas, SKRect destination)
     {
@@ -64,6 +67,17 @@ internal sealed class VectorArt
     }
 
     private static int WholePixels(float length) => Math.Clamp((int)MathF.Round(length), 1, Texture.LONGEST_SIDE);
+
+    /// <summary>Thin lines blur unless the image's pixels fall exactly on the surface's.</summary>
+    private static SKRect OnWholePixels(SKRect destination, SKMatrix matrix, SKImage image)
+    {
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || !matrix.TryInvert(out var inverse))
+            return destination;
+
+        var exact = matrix.MapRect(destination);
+        var whole = SKRect.Create(MathF.Round(exact.Left), MathF.Round(exact.Top), image.Width, image.Height);
+        return inverse.MapRect(whole);
+    }
 
     private SKImage Rasterise(int width, int height)
     {

@@ -88,7 +88,7 @@ public sealed class TextureTests : IDisposable
 
         m_Canvas.Clear(SKColors.Black);
         m_Canvas.Scale(4);
-        ResourceStore.Load<Sprite>("half.svg").Draw(m_Canvas, SKRect.Create(2, 2));
+        ResourceStore.Load<Sprite>("half.svg").Draw(m_Canvas, SKRect.Create(0, 0.1f, 2, 2));
 
         Assert.Equal((SKColors.Red, SKColors.Black), (m_Picture.GetPixel(4, 3), m_Picture.GetPixel(4, 4)));
         Assert.Contains(
