@@ -66,6 +66,11 @@ expect_picture() { wait_for "a picture in the window" shows_picture; }
 # A blank window has one colour, or two with its margins. Any text brings dozens.
 shows_picture() { (($(screenshot -format %k info: || echo 0) > 16)); }
 
+expect_main_menu() { wait_for "the main menu" shows_main_menu; }
+
+# No other screen has the accent colour where the button for a new canvas begins.
+shows_main_menu() { [[ $(screenshot -resize 1080x1920 -format '%[hex:p{150,1390}]' -depth 8 info:) == F2B84B* ]]; }
+
 # When the window is gone, import waits for somebody to pick another.
 screenshot() { timeout 10 import -window "$window" "$@"; }
 

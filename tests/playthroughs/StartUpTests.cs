@@ -91,8 +91,9 @@ public sealed class StartUpTests
     public void TheErrorScreenShowsTheMessageOfEachCodeInTurn()
     {
         using var game = Playthrough.PastTutorial();
+        (int, string)[] errors = [(StorageError.SLOT_DAMAGED, "error.slot_damaged"), (-1, "error.undefined")];
 
-        foreach (var (code, term) in new[] { (StorageError.SLOT_DAMAGED, "error.slot_damaged"), (-1, "error.undefined") })
+        foreach (var (code, term) in errors)
         {
             game.Screens.Show(ErrorScreen.ID, code);
             game.See(Localization.Translate(term)).Tap("OK").At<MainMenuScreen>();

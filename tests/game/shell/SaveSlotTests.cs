@@ -29,8 +29,8 @@ public sealed class SaveSlotTests : IDisposable
         using var archive = ZipFile.OpenRead(PathOf(s_Files[1]));
         Assert.Equal("Slot3_Data.dat", Assert.Single(archive.Entries).FullName);
         Assert.Equal(
-            """{"Particles":[{"Id":2,"C":0,"M":0,"V":0,"D":0,"T":20.1,"L":0}],"EmitionGrid":[0.5],"ThermalView":false,"""
-            + """ "Creatures":{"CreatureSaveArr":[]},"Bombs":{"BombSaveArr":[]}}""".TrimStart() + "\n",
+            """{"Particles":[{"Id":2,"C":0,"M":0,"V":0,"D":0,"T":20.1,"L":0}],"EmitionGrid":[0.5],"ThermalView":"""
+            + """false,"Creatures":{"CreatureSaveArr":[]},"Bombs":{"BombSaveArr":[]}}""" + "\n",
             new StreamReader(archive.Entries[0].Open()).ReadToEnd());
     }
 
@@ -119,5 +119,6 @@ public sealed class SaveSlotTests : IDisposable
 
     private static string PathOf(string file) => DataFolder.FullPath("LocalStorage/" + file);
 
-    private static IEnumerable<string?> StoredFiles() => Directory.GetFiles(PathOf("")).Select(Path.GetFileName).Order();
+    private static IEnumerable<string?> StoredFiles() =>
+        Directory.GetFiles(PathOf("")).Select(Path.GetFileName).Order();
 }

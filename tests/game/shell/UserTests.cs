@@ -31,7 +31,8 @@ public sealed class UserTests : IDisposable
             [
                 """m_CommonUserDataLoader 1 {"RateUsDialogRated":0,"RateUsDialogShowCount":0,"SessionCounter":0,"""
                 + "\"GameCounter\":0,\"TimeInSimulation\":0,\"AudioMuteAll\":false,\"SoundsMuteAll\":false,"
-                + "\"NeverSleep\":true,\"GyroEnabled\":false,\"AuthToken\":\"\",\"Username\":\"Zoë 雪\",\"LoggedIn\":false}",
+                + "\"NeverSleep\":true,\"GyroEnabled\":false,\"AuthToken\":\"\","
+                + "\"Username\":\"Zoë 雪\",\"LoggedIn\":false}",
                 $$"""m_SaveSlotsUserDataLoader 1 {"Slots":[{{string.Join(',', slots)}}]}""",
                 """m_ToolsUserDataLoader 1 {"Options":{"BrushSize":3,"Intensity":5},"ToolPoints":[],"""
                 + "\"NextToolPointsAdd\":{\"_ticks\":0}}",
@@ -55,7 +56,8 @@ public sealed class UserTests : IDisposable
         Restart();
 
         Assert.Equal(("first", 0), (m_User.GetAuthToken("second"), m_User.Data.CommonData.GameCounter));
-        Assert.Equal((7, "Last"), (m_User.Data.SaveSlotsData.Slots[7].GetId(), m_User.Data.SaveSlotsData.Slots[7].SlotName));
+        var last = m_User.Data.SaveSlotsData.Slots[^1];
+        Assert.Equal((7, "Last"), (last.GetId(), last.SlotName));
         Assert.Null(m_User.LoadProblem);
     }
 
@@ -72,7 +74,8 @@ public sealed class UserTests : IDisposable
 
         Restart();
         Assert.Equal(("Ada", StorageError.USER_RESTORED), (m_User.Username, m_User.LoadProblem?.ErrorCode));
-        Assert.Equal(damaged, File.ReadAllText(Directory.GetFiles(DataFolder.FullPath("Recovery"), "Damaged*").Single()));
+        var setAside = Assert.Single(Directory.GetFiles(DataFolder.FullPath("Recovery"), "Damaged*"));
+        Assert.Equal(damaged, File.ReadAllText(setAside));
 
         Restart();
         Assert.Equal(("Ada", null), (m_User.Username, m_User.LoadProblem));
