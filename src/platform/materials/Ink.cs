@@ -68,11 +68,17 @@ public readonly record struct Ink(SKCanvas Canvas, SKPaint Paint, Color Color, M
         if (backdrop == null)
             return;
 
+        // The window may have changed its shape since the picture was taken; the frame in its middle has not.
+        var taken = new Vector2(backdrop.Image.Width, backdrop.Image.Height);
+        var stretch = Display.Viewport.Size / taken;
+        var size = taken * MathF.Max(stretch.X, stretch.Y);
+        var corner = (Display.Size - size) / 2;
+
         Canvas.Save();
         Canvas.ClipRect(bounds);
         Canvas.ResetMatrix();
         Tint.Apply(Paint, Color);
-        Canvas.DrawImage(backdrop.Image, SKRect.Create(Display.Width, Display.Height), backdrop.Sampling, Paint);
+        Canvas.DrawImage(backdrop.Image, SKRect.Create(corner.X, corner.Y, size.X, size.Y), backdrop.Sampling, Paint);
         Canvas.Restore();
         Finish();
     }

@@ -52,6 +52,20 @@ public sealed class BlurTests : PictureTest
     }
 
     [Fact]
+    public void ThePictureStaysInPlaceWhenTheWindowChangesItsShape()
+    {
+        Open(new());
+        m_Game.Sprite = new Sprite(TextureOf(1, Theme.Bad, Theme.Good, Theme.Good, Theme.Good));
+        BackgroundOver(Color.White, s_Menu);
+
+        m_Game.Enabled = false;
+        Run.Host.SurfaceSize = (54, 192);
+        Run.Step();
+
+        AssertColor(Theme.Bad, Pixel(y: 0.3f));
+    }
+
+    [Fact]
     public void ABlurCanGoBackIntoItsOneFrameInATint()
     {
         Open(new() { BlurPasses = 3, CopyToFramebuffer = true });

@@ -1,3 +1,4 @@
+using Orvane.Framework.Visuals.DynamicMaterial;
 using Orvane.Platform.Kit;
 
 namespace Orvane.Game.Gui;
@@ -17,6 +18,6 @@ public sealed partial class SaveDialogScreen
             Ui.Row(
                 screen.m_NoButton = Ui.Button(Terms.SLOTS_KEEP),
                 screen.m_YesButton = Ui.AccentButton(Terms.SLOTS_OVERWRITE)))
-            .With(screen).SceneObject;
+            .OverBlur().With(screen).SceneObject;
     }
 }

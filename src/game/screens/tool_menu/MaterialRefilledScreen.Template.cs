@@ -1,4 +1,5 @@
 using Orvane.Framework.Screens;
+using Orvane.Framework.Visuals.DynamicMaterial;
 using Orvane.Platform.Kit;
 
 namespace Orvane.Game.Gui;
@@ -12,5 +13,5 @@ public sealed partial class MaterialRefilledScreen
             Ui.Icon(Icons.Check, 144).Tinted(Theme.Good),
             Ui.Text(Terms.TOOLS_REFILLED).Centered(),
             Ui.Row(Ui.CloseButton(Terms.DIALOG_OK).Restyle(Theme.AccentButton)))
-            .With(new MaterialRefilledScreen { m_IsTransparentScreen = true }).SceneObject;
+            .OverBlur().With(new MaterialRefilledScreen { m_IsTransparentScreen = true }).SceneObject;
 }
