@@ -22,12 +22,12 @@ public static class VisualModifiers
             return part;
         }
 
-        /// <summary>Brightens and dims again, for as long as the animator is enabled.</summary>
+        /// <summary>Dims and brightens again, for as long as the animator is enabled.</summary>
         public T Pulsing(out DynamicMaterialAnimator animator, bool enabled = false)
         {
             animator = new DynamicMaterialAnimator
             {
-                FromTo = new Vector2(0, 0.08f),
+                FromTo = new Vector2(0, -0.35f),
                 GlobalTimeSettings = { Duration = 1.4f, EaseFunction = EaseFunctions.Sin },
             };
             return Animated(part, animator, enabled);

@@ -56,7 +56,7 @@ public sealed class AnimatorTests : PictureTest
         Show(box);
 
         Run.StepSeconds(0.7);
-        AssertColor(new Color(0.76f, 0.76f, 0.76f), Pixel(x: 0.02f, y: 0.98f));
+        AssertColor(new Color(0.3f, 0.3f, 0.3f), Pixel(x: 0.02f, y: 0.98f));
 
         box.SceneObject.SetActive(false);
         pulse.Enabled = shine.Enabled = false;
