@@ -1,4 +1,5 @@
 using Gameplay;
+using Gui;
 using Haldmere.Settings;
 using Orvane.Framework.Core;
 using Orvane.Framework.Core.Extensions;
@@ -45,6 +46,7 @@ public sealed partial class SimulationScreen
 
         m_MenuButton.AddListener(GoToMenu);
         m_PauseButton.AddListener(SwitchSimulationSpeed);
+        m_OptionsButton.AddListener(OpenOptions);
         m_MaterialMenuButton.SetCanvas(m_TrovelCanvas);
     }
 
@@ -156,6 +158,19 @@ public sealed partial class SimulationScreen
         });
         m_User.ChangeSave();
         UpdateVisuals();
+    }
+
+    private async Task OpenOptions()
+    {
+        var timeScale = Time.Scale;
+        m_User.ChangeSave();
+        m_TrovelCanvas.VisibleEffects(false);
+        Time.Scale = 1;
+
+        await m_ScreenHolder.Show(OptionsScreen.ID).WaitForHide();
+
+        Time.Scale = timeScale;
+        m_TrovelCanvas.VisibleEffects(true);
     }
 
     private async Task GoToMenu()

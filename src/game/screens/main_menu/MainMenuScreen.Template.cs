@@ -15,7 +15,10 @@ public sealed partial class MainMenuScreen
         return Ui.Stack(
             screen.BuildBackdrop(),
             Ui.Column(
-                Ui.Row(Ui.Spacer(), screen.m_OptionsButton = Ui.IconButton(Icons.Options)),
+                Ui.Row(
+                    Ui.IconButton(Icons.Sound).With(new SoundButton()),
+                    Ui.Spacer(),
+                    screen.m_OptionsButton = Ui.IconButton(Icons.Options)),
                 Ui.Spacer(),
                 Logo.Build(),
                 screen.BuildButtons()).Padded(Theme.MARGIN))

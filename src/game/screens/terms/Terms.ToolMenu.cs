@@ -12,4 +12,5 @@ public static partial class Terms
     public const string TOOLS_COMING_SOON = "tools.coming_soon";
     public const string TOOLS_REFILLED_TITLE = "tools.refilled_title";
     public const string TOOLS_REFILLED = "tools.refilled";
+    public const string TOOLS_FREE_REFILL = "tools.free_refill";
 }

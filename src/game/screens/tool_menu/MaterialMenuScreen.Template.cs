@@ -1,3 +1,4 @@
+using Gui;
 using Orvane.Framework.Screens;
 using Orvane.Framework.Visuals.DynamicMaterial;
 using Orvane.Platform.Kit;
@@ -11,7 +12,7 @@ public sealed partial class MaterialMenuScreen
     {
         var screen = new MaterialMenuScreen();
         return Ui.Page(
-            Ui.Header(Terms.TOOLS_TITLE),
+            Ui.Header(Terms.TOOLS_TITLE, FreeRefillTimer.Build()),
             screen.m_Scroller = Ui.Scroll(Ui.Grid(4)))
             .WithBar(
                 screen.m_EraserButton = MaterialButton.BuildForBar(),

@@ -1,0 +1,79 @@
+using Haldmere.Settings;
+using Orvane.Framework.Core;
+using Orvane.Framework.Screens;
+using Orvane.Platform.Controls;
+
+namespace Orvane.Game.Gui;
+
+/// <summary>Asks for the name that the player publishes under. The community decides whether it will do.</summary>
+public sealed partial class CommunityUsernameScreen : ScreenView<CommunityUsernameScreen>, IInitializable<ISceneContext>
+{
+    private Button m_OkButton = null!;
+    private Label m_ErrorText = null!;
+    private InputField m_UsernameInputField = null!;
+    private User m_User = null!;
+    private CommunityDataService m_CommunityDataService = null!;
+
+    // Tells an answer that comes late, after the dialog was dismissed, from one that it is waiting for.
+    private int m_Dismissals;
+
+    /// <summary>True once the community has accepted a name.</summary>
+    public bool Result { get; private set; }
+
+    public void Initialize(ISceneContext context)
+    {
+        var game = context.TrovelGameContext.ComponentLocator;
+        m_User = game.Require<User>();
+        m_CommunityDataService = game.Require<CommunityDataService>();
+
+        m_OkButton.Clicked += () => UpdateUsername().Forget();
+        m_UsernameInputField.Submitted += _ => UpdateUsername().Forget();
+    }
+
+    public void DeInitialize()
+    {
+    }
+
+    protected override void OnShow(bool isOnTop)
+    {
+        m_UsernameInputField.Text = "";
+        m_ErrorText.SceneObject.SetActive(false);
+        m_OkButton.Interactable = true;
+        m_UsernameInputField.BeginEdit();
+    }
+
+    protected override void OnHide(bool stayOnStack, bool isOnTop) => m_Dismissals++;
+
+    private async Task UpdateUsername()
+    {
+        if (!m_OkButton.Interactable)
+            return;
+
+        var dismissals = m_Dismissals;
+        m_OkButton.Interactable = false;
+        m_ErrorText.SceneObject.SetActive(false);
+
+        var (name, result) = await m_CommunityDataService.UpdateUsername(m_UsernameInputField.Text);
+        if (result.Success)
+        {
+            m_User.UpdateUsername(name);
+            Result = true;
+        }
+
+        if (dismissals != m_Dismissals)
+            return;
+
+        if (result.Success)
+            CloseScreen();
+        else
+            ShowRefusal(result.StatusCode);
+    }
+
+    private void ShowRefusal(int statusCode)
+    {
+        m_ErrorText.Text = SettingsManager.ErrorTranslationsSettings.GerErrorMessage(statusCode);
+        m_ErrorText.SceneObject.SetActive(true);
+        m_OkButton.Interactable = true;
+        m_UsernameInputField.BeginEdit();
+    }
+}
