@@ -1,9 +1,11 @@
 using Orvane.Content;
+using Orvane.Content.Sounds;
 
 // Rebuilds what is generated in content/: all of it, or only what the arguments name.
 var generators = new OrderedDictionary<string, Action>
 {
     ["pixel-art"] = PixelArtGenerator.Run,
+    ["sounds"] = SoundGenerator.Run,
     ["thermal-palette"] = ThermalPaletteGenerator.Run,
 };
 

@@ -61,8 +61,9 @@ public sealed class AudioClip : IAsset<AudioClip>
             var filled = 0;
             while (reader.ReadSamples(block, 0, Math.Min(block.Length, samples.Length - filled)) is > 0 and var count)
             {
+                // A lossy codec may overshoot full scale a little, and a cast alone would turn that into a crack.
                 foreach (var sample in block.AsSpan(0, count))
-                    samples[filled++] = (short)(sample * short.MaxValue);
+                    samples[filled++] = (short)(Math.Clamp(sample, -1, 1) * short.MaxValue);
             }
 
             return samples;
