@@ -1,4 +1,5 @@
 using Gui;
+using Orvane.Platform.Audio;
 
 namespace Orvane.Playthroughs;
 
@@ -20,6 +21,23 @@ public sealed class SoundTests
         game.Tap("Options").At<OptionsScreen>().Tap("Music").Tap("Sounds").Back().At<SimulationScreen>();
         game.Press(Playthrough.Cell(90, 100));
         Assert.Equal(0, game.Listen(2).Max(MathF.Abs));
+    }
+
+    [Theory]
+    [InlineData("Plain")]
+    [InlineData("Frost")]
+    public void ABombIsHeardAsItFallsAndAsItBlows(string bomb)
+    {
+        using var game = Playthrough.OnNewCanvas();
+        game.Tap("Options").At<OptionsScreen>().Tap("Music").Back().At<SimulationScreen>().Pick(bomb);
+        Assert.Equal(0, game.Listen(0.5).Max(MathF.Abs));
+
+        var heard = game.Tap(Playthrough.Cell(90, 250)).Listen(6);
+        var tenths = heard.Chunk(Mixer.SAMPLE_RATE / 10 * Mixer.CHANNELS).Select(Level).ToArray();
+        var bursts = tenths.Where((level, i) => level > 0.01f && (i == 0 || tenths[i - 1] <= 0.01f));
+
+        Assert.True(bursts.Count() == 2, $"the tenths of a second are at {string.Join(", ", tenths)}");
+        Assert.InRange(tenths.Max(), 0.1f, 0.5f);
     }
 
     private static float Level(float[] heard) => MathF.Sqrt(heard.Average(sample => sample * sample));
