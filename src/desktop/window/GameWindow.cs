@@ -77,6 +77,10 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static void ConnectToDisplay()
     {
+        // The player's option alone holds off the screensaver. SDL would hold it off from the start, and on a
+        // desktop without a session bus it cannot let it go again.
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
         // Left to itself, SDL falls back to a driver that shows nothing, and the game would run on unseen.
         var connected = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
         if (!connected || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
