@@ -75,7 +75,7 @@ internal static class MusicLoop
         {
             var note = Nearest(s_Scale[step], chord);
             var frequency = Synth.Pitch(note);
-            var level = noise.Between(0.05f, 0.09f);
+            var level = noise.Between(0.08f, 0.12f);
             music.Add(start + beat * BEAT, 4, time =>
                 level * Synth.Swell(time, 4, 0.012f, 3.9f) * Synth.Decay(time, 3.2f)
                 * (Synth.Sine(frequency, time) + 0.3f * Synth.Sine(frequency * 2.01f, time) * Synth.Decay(time, 0.8f)),
