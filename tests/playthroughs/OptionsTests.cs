@@ -90,7 +90,7 @@ public sealed class OptionsTests
     [Fact]
     public void TheRefillTimerGoesOnToTheNextRefill()
     {
-        using var game = Playthrough.OnNewCanvas().OpenTools();
+        using var game = Playthrough.OnNewCanvas().OpenTools().CheckTexts();
         var untilRefill = game.Get<ToolPointsService>().GetFreeTime() - Time.Now;
 
         Assert.True(game.Skip(untilRefill - TimeSpan.FromSeconds(65.5)).Shows("1m 5s"));
