@@ -1,7 +1,9 @@
 namespace Orvane.Content.Sounds;
 
-/// <summary>A sound being built: voices are added into it, and in a loop a voice that runs past the end goes on at
-/// the start, so that the seam is as smooth as any other moment.</summary>
+/// <summary>
+/// A sound being built: voices are added into it, and in a loop a voice that runs past the end goes on at the start,
+/// so that the seam is as smooth as any other moment.
+/// </summary>
 internal sealed class Synth
 {
     public const int SAMPLE_RATE = 44100;
@@ -66,8 +68,7 @@ internal sealed class Synth
         return this;
     }
 
-    /// <summary>Fades the start and the end of a sound that does not loop, so that it neither begins nor stops with
-    /// a click.</summary>
+    /// <summary>Fades in and out a sound that does not loop, so that it neither begins nor ends in a click.</summary>
     public Synth Faded(float inSeconds = 0.002f, float outSeconds = 0.01f)
     {
         var (fadeIn, fadeOut) = ((int)(inSeconds * SAMPLE_RATE), (int)(outSeconds * SAMPLE_RATE));
