@@ -13,7 +13,7 @@ public sealed class SceneRun
     private readonly PlainWorld? m_Plain;
     private int m_Frame;
 
-    /// <param name="plain">Whether the frames go through <see cref="PlainWorld"/>, which leaves the world as it starts.</param>
+    /// <param name="plain">Whether the frames go through <see cref="PlainWorld"/>. The world then keeps its start.</param>
     public SceneRun(Scene scene, SceneFile file, bool plain = false)
     {
         m_Scene = scene;

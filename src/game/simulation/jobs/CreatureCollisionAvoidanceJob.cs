@@ -24,7 +24,7 @@ public readonly struct CreatureCollisionAvoidanceJob(ParticleGrid grid, Material
     private const int STEP_THICKNESS = 2;
     private const int CLEARANCE_DEPTH = 5;
 
-    // What lies at the floor does not keep a builder from building.
+    // What lies on the floor does not count against the free space that a builder looks for.
     private const float LOWEST_CLEARANCE = 2;
 
     private const int TRAIL_DISTANCE = 7;
@@ -153,8 +153,8 @@ public readonly struct CreatureCollisionAvoidanceJob(ParticleGrid grid, Material
             for (var down = 0; down < CLEARANCE_DEPTH; down++)
             {
                 var y = position.Y - down;
-                var material = MaterialAt((int)x, (int)y);
-                if (IsOffTheSides(x) && y > LOWEST_CLEARANCE && material is not (MaterialIds.EMPTY or MaterialIds.BORDER))
+                var isProbed = IsOffTheSides(x) && y > LOWEST_CLEARANCE;
+                if (isProbed && MaterialAt((int)x, (int)y) is not (MaterialIds.EMPTY or MaterialIds.BORDER))
                     return false;
             }
         }

@@ -5,6 +5,7 @@ public sealed class ThermalPalette
 {
     private const int LENGTH = 512;
     private const int TEXELS_PER_ENTRY = 8;
+
     // The palette starts at -40 degrees, which are made up in two steps of 20: one step of 40 can round otherwise.
     private const float HALF_COLD = 20;
     private const float RANGE = 670;
