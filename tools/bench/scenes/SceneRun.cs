@@ -13,7 +13,7 @@ public sealed class SceneRun
     private readonly PlainWorld? m_Plain;
     private int m_Frame;
 
-    /// <param name="plain">Whether the frames go through <see cref="PlainWorld"/>. The world then keeps its start.</param>
+    /// <param name="plain">Whether <see cref="PlainWorld"/> runs the frames. The world then stays as it starts.</param>
     public SceneRun(Scene scene, SceneFile file, bool plain = false)
     {
         m_Scene = scene;
