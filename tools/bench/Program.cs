@@ -2,7 +2,8 @@ using Orvane.Bench;
 
 Command[] commands =
 [
-    new("scenes", "FILE", "digest and milliseconds a frame of the simulation, for each scene", ScenesCommand.Run),
+    new("scenes", $"FILE [{ScenesCommand.PLAIN}]", "digest and milliseconds a frame of the simulation, for each scene",
+        ScenesCommand.Run),
     new("steps", "FILE", "milliseconds a frame of drawing, effect detection and counting", StepsCommand.Run),
     new("storage", "FILE", "milliseconds to save each scene into a slot and to load it", StorageCommand.Run),
 ];

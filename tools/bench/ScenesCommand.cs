@@ -2,25 +2,36 @@ using System.Diagnostics;
 
 namespace Orvane.Bench;
 
-/// <summary>Times the simulation over each scene of a file, and fails if it strays from a digest given there.</summary>
+/// <summary>
+/// Times the simulation over each scene of a file, and fails if it strays from a digest given there. With
+/// <c>--plain</c> it times the plain jobs instead, against which the game's own are measured.
+/// </summary>
 internal static class ScenesCommand
 {
+    public const string PLAIN = "--plain";
+
     public static int Run(string[] arguments)
     {
-        var file = SceneFile.Read(arguments[0]);
+        if (arguments is [_, var option] && option != PLAIN)
+        {
+            Console.Error.WriteLine($"Unknown option {option}.");
+            return 2;
+        }
+
+        var (file, plain) = (SceneFile.Read(arguments[0]), arguments.Length > 1);
         WarmUp.Repeat(() =>
         {
             foreach (var scene in file.Scenes)
-                new SceneRun(scene, file).StepTo(Math.Min(scene.Frames, WarmUp.FRAMES));
+                new SceneRun(scene, file, plain).StepTo(Math.Min(scene.Frames, WarmUp.FRAMES));
         });
 
-        var failures = file.Scenes.Count(scene => !Measure(scene, file));
+        var failures = file.Scenes.Count(scene => !Measure(scene, file, plain));
         return failures == 0 ? 0 : 1;
     }
 
-    private static bool Measure(Scene scene, SceneFile file)
+    private static bool Measure(Scene scene, SceneFile file, bool plain)
     {
-        var run = new SceneRun(scene, file);
+        var run = new SceneRun(scene, file, plain);
         var watch = new Stopwatch();
         var matches = true;
         foreach (var frame in scene.Digests.Keys.Append(scene.Frames).Distinct().Order())

@@ -24,6 +24,9 @@ public readonly struct CreatureCollisionAvoidanceJob(ParticleGrid grid, Material
     private const int STEP_THICKNESS = 2;
     private const int CLEARANCE_DEPTH = 5;
 
+    // What lies on the floor does not count against the free space that a builder looks for.
+    private const float LOWEST_CLEARANCE = 2;
+
     private const int TRAIL_DISTANCE = 7;
     private const int TRAIL_BOTTOM = 8;
     private const int TRAIL_HEIGHT = 3;
@@ -149,8 +152,9 @@ public readonly struct CreatureCollisionAvoidanceJob(ParticleGrid grid, Material
             var x = position.X + STEP_LENGTH * direction + ahead * direction;
             for (var down = 0; down < CLEARANCE_DEPTH; down++)
             {
-                var material = MaterialAt((int)x, (int)(position.Y - down));
-                if (IsOffTheSides(x) && material is not (MaterialIds.EMPTY or MaterialIds.BORDER))
+                var y = position.Y - down;
+                var isProbed = IsOffTheSides(x) && y > LOWEST_CLEARANCE;
+                if (isProbed && MaterialAt((int)x, (int)y) is not (MaterialIds.EMPTY or MaterialIds.BORDER))
                     return false;
             }
         }

@@ -34,7 +34,7 @@ public sealed class SeedJob(ParticleGrid grid, MaterialTables tables, Gravity gr
     private bool IsReady(int cell, int turn, float realTime)
     {
         var life = grid.States[cell].Life;
-        return life > 0 && !IsGrowingHalted(life) && !SkipThisFrame(cell, turn, realTime);
+        return !IsDead(life) && !IsGrowingHalted(life) && !SkipThisFrame(cell, turn, realTime);
     }
 
     // The more life a shoot has left, the more often it rests.
@@ -105,10 +105,13 @@ public sealed class SeedJob(ParticleGrid grid, MaterialTables tables, Gravity gr
             ? Fresh(MaterialIds.LEAF, cell) with { Life = (float)Math.Pow(m_Random.NextFloat(), 1.5) * LONGEST_LIFE }
             : shoot with { Life = shoot.Life - LIFE_PER_STEP };
 
-        return shoot.Life > 0
-            ? shoot
-            : Fresh(m_Random.NextBelow(3) == 0 ? MaterialIds.SEED : MaterialIds.BLOSSOM, cell);
+        return IsDead(shoot.Life)
+            ? Fresh(m_Random.NextBelow(3) == 0 ? MaterialIds.SEED : MaterialIds.BLOSSOM, cell)
+            : shoot;
     }
+
+    // A life that is not a number is not over.
+    private static bool IsDead(float life) => life <= 0;
 
     /// <summary>A neighbour as the plant sees it, for which up is against gravity.</summary>
     private int Beside(int cell, int sideways, int upward)

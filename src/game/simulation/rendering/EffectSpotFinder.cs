@@ -115,6 +115,9 @@ public sealed class EffectSpotFinder
             m_Spawns[picked++] = candidate;
             candidate.EffectId = 0;
             candidate.Time = SHORTEST_LOCK + dice.NextFloat() * SHORTEST_LOCK;
+
+            // Only every other throw sets a lock.
+            dice.Next();
         }
     }
 }

@@ -5,7 +5,9 @@ public sealed class ThermalPalette
 {
     private const int LENGTH = 512;
     private const int TEXELS_PER_ENTRY = 8;
-    private const float COLDEST = -40;
+
+    // The palette starts at -40 degrees, which are made up in two steps of 20: one step of 40 can round otherwise.
+    private const float HALF_COLD = 20;
     private const float RANGE = 670;
 
     private readonly ushort[] m_Colors = new ushort[LENGTH];
@@ -36,7 +38,7 @@ public sealed class ThermalPalette
     /// <param name="glow">The least position on the palette that is shown, from 0 to 1.</param>
     public ushort ColorOf(float temperature, float glow)
     {
-        var position = ExactMath.Clamp((temperature - COLDEST) / RANGE, glow, 1);
+        var position = ExactMath.Clamp((temperature + HALF_COLD + HALF_COLD) / RANGE, glow, 1);
         return m_Colors[float.ConvertToIntegerNative<int>(position * (LENGTH - 1))];
     }
 }

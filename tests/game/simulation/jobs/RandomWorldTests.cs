@@ -1,4 +1,5 @@
 using Haldmere.Settings;
+using Orvane.Bench;
 
 namespace Orvane.Gameplay.Tests;
 

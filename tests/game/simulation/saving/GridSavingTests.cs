@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using CsCheck;
 using Orvane.Bench;
 
 namespace Orvane.Gameplay.Tests;
@@ -7,7 +8,7 @@ namespace Orvane.Gameplay.Tests;
 public sealed class GridSavingTests
 {
     private const string BYTE_VALUES = """(?<="(Id|C|V|D)":)\d+""";
-    private const string FLOAT_VALUES = """(?<="[MTL]":|,)-?\d[^,}\]]*""";
+    private const string FLOAT_VALUES = """(?<="([MTLxy])":|,)-?\d[^,}\]]*""";
 
     private static readonly string[] s_OddBytes = ["0", "2", "70", "99", "200", "255"];
     private static readonly string[] s_OddFloats = ["\"NaN\"", "\"-Infinity\"", "3e38", "-3e38", "1e-45", "-1", "150"];
@@ -98,45 +99,65 @@ public sealed class GridSavingTests
         Assert.Throws<InvalidDataException>(() => new ParticleGrid().Load(RecordJson.Read<ParticleGridSave>(json)));
 
     [Fact]
-    public void ADamagedSaveIsRefusedOrRunsOn()
+    public void ADamagedSaveIsRefusedWithAReasonOrLoadsAndRunsOn()
     {
-        var json = RecordJson.Write(Running("furnace", frames: 20).Grid.Save());
-        var outcomes = Enumerable.Range(1, 12).Select(seed => TryToRun(Damage(json, new Random(seed), seed % 3)));
+        using var box = new Sandbox();
+        box.Fill("Stone", 1, 1, 178, 40);
+        box.Fill("Lava", 60, 41, 40, 10);
+        box.Fill("Water", 120, 41, 40, 20);
+        box.Drop(Sandbox.BombNamed("Sticky"), 30, 100);
+        box.Drop(Sandbox.CreatureNamed("Beaver"), 150, 150);
+        box.Drop(Sandbox.CreatureNamed("Dragon"), 40, 200);
+        box.StepSeconds(1);
+        var save = box.Engine.Save();
+        Assert.Equal((1, 2), (save.Bombs.BombSaveArr.Length, save.Creatures.CreatureSaveArr.Length));
+        var json = RecordJson.Write(save);
+        Assert.Equal(json, RecordJson.Write(RecordJson.Read<ParticleGridSave>(json)));
 
-        Assert.Equal([false, true], outcomes.Distinct().Order());
+        var outcomes = new HashSet<bool>();
+        Gen.OneOf(
+                Gen.Select(Gen.Int[0, json.Length - 1], Gen.Int[1, 5000], (at, length) =>
+                    json.Remove(at, Math.Min(length, json.Length - at))),
+                Gen.Select(Gen.Int[0, json.Length - 1], Gen.Char[' ', '~'], (at, letter) =>
+                    json.Remove(at, 1).Insert(at, $"{letter}")),
+                Gen.Int.Select(seed => Scramble(json, new Random(seed))))
+            .Sample(
+                damaged => { outcomes.Add(TryToRun(box, damaged)); },
+                iter: 30,
+                threads: 1,
+                print: damaged => $"a save of {damaged.Length} characters");
+
+        Assert.Equal([false, true], outcomes.Order());
     }
 
-    private static string Damage(string json, Random random, int kind)
+    private static string Scramble(string json, Random random)
     {
-        var at = random.Next(json.Length);
-        return kind switch
-        {
-            0 => json.Remove(at, random.Next(Math.Min(5000, json.Length - at))),
-            1 => json.Remove(at, 1).Insert(at, $"{(char)random.Next(' ', '~')}"),
-            _ => Scramble(Scramble(json, BYTE_VALUES, s_OddBytes), FLOAT_VALUES, s_OddFloats),
-        };
+        return Replace(Replace(json, BYTE_VALUES, s_OddBytes), FLOAT_VALUES, s_OddFloats);
 
-        string Scramble(string text, string pattern, string[] replacements) => Regex.Replace(
+        string Replace(string text, string pattern, string[] replacements) => Regex.Replace(
             text, pattern, number => random.Next(50) == 0 ? random.GetItems(replacements, 1)[0] : number.Value);
     }
 
-    private static bool TryToRun(string json)
+    /// <returns>Whether the save was taken.</returns>
+    private static bool TryToRun(Sandbox box, string json)
     {
-        var world = Reference.World();
+        box.Bombs.Clear();
+        box.Creatures.Clear();
+        box.Engine.ClearSynchronous();
         try
         {
-            world.Grid.Load(RecordJson.Read<ParticleGridSave>(json));
+            var save = RecordJson.Read<ParticleGridSave>(json);
+            box.Engine.Load(save);
+            box.Engine.Mode = save.ThermalView ? VisualMode.Thermal : VisualMode.Normal;
         }
         catch (Exception exception) when (exception is JsonException or InvalidDataException)
         {
+            Assert.False(string.IsNullOrWhiteSpace(exception.Message));
             return false;
         }
 
-        var (texels, palette) = (new ushort[ParticleGrid.CELL_COUNT], new ThermalPalette([]));
-        for (var frame = 0; frame < 100; frame++)
-            world.Step(1 / 60f, frame / 60f);
-        world.Grid.RenderThermal(texels, palette, glow: 0);
-        world.Grid.AssertSound();
+        box.Step(100);
+        box.Grid.AssertSound();
         return true;
     }
 

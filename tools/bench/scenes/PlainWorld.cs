@@ -1,7 +1,12 @@
-namespace Orvane.Gameplay.Tests;
+using Orvane.Gameplay;
 
-/// <summary>The four jobs of a frame without a single short cut: what the real ones must equal bit for bit.</summary>
-internal sealed class PlainWorld(ParticleWorld start)
+namespace Orvane.Bench;
+
+/// <summary>
+/// The four jobs of a frame without a single short cut: what the game's own must equal bit for bit, and the measure
+/// of how much their short cuts gain.
+/// </summary>
+public sealed class PlainWorld(ParticleWorld start)
 {
     private const int W = ParticleGrid.WIDTH;
 
@@ -15,7 +20,8 @@ internal sealed class PlainWorld(ParticleWorld start)
     private readonly Vector2Int[] m_Order =
         [.. start.Gravity.WalkOrder.ToArray().Select(cell => ParticleGrid.PositionOf(cell))];
 
-    public Particle[] Cells { get; } = start.Grid.Cells();
+    public Particle[] Cells { get; } =
+        [.. Enumerable.Range(0, ParticleGrid.CELL_COUNT).Select(cell => start.Grid[cell])];
 
     public float[] EmitTimers { get; } = [.. start.Grid.EmitTimers];
 
