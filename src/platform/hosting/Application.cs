@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 
 namespace Orvane.Platform;
 
@@ -6,6 +7,7 @@ namespace Orvane.Platform;
 public static class Application
 {
     private static IHost? s_Host;
+    private static ExceptionDispatchInfo? s_Fault;
 
     public static string Version { get; } =
         typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
@@ -35,12 +37,22 @@ public static class Application
             Log.Warning($"Not a web address: \"{address}\"");
     }
 
+    /// <summary>
+    /// Ends the program at the end of this frame: content that is damaged and that nobody could do without leaves a
+    /// game in which nothing works. The host says what is wrong with the content.
+    /// </summary>
+    internal static void Fail(ContentException exception) => s_Fault ??= ExceptionDispatchInfo.Capture(exception);
+
+    /// <exception cref="ContentException">Something failed on damaged content in this frame.</exception>
+    internal static void ThrowIfFailed() => s_Fault?.Throw();
+
     internal static void Attach(IHost host)
     {
         if (s_Host != null)
             throw new InvalidOperationException("A main loop is already running in this process.");
 
         s_Host = host;
+        s_Fault = null;
         TargetFrameRate = 60;
         VerticalSync = true;
         QuitRequested = false;

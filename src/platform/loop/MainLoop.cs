@@ -56,6 +56,7 @@ public sealed class MainLoop : IDisposable
 
         Wait.ResumeEndOfFrameWaits();
         SceneEntity.DestroyDoomed();
+        Application.ThrowIfFailed();
     }
 
     public void Dispose()

@@ -119,6 +119,10 @@ public abstract class Component : SceneEntity
         {
             callback(this);
         }
+        catch (ContentException exception)
+        {
+            Application.Fail(exception);
+        }
         catch (Exception exception)
         {
             Log.Exception(exception);

@@ -52,6 +52,24 @@ public sealed class JobProcessorTests : IDisposable, IProgressInfo
         Assert.Equal(0, m_Reports.Max());
     }
 
+    [Fact]
+    public void AnActionTakesAFrameAndARoutineItsOwnFrames()
+    {
+        var frames = new List<long>();
+        Run(new ExecuteActionJob(() => frames.Add(Time.FrameCount), 1), new ExecuteEnumeratorJob(TwoFrames(), 1));
+
+        Assert.Equal([frames[0], frames[0] + 1, frames[0] + 3], frames);
+        Assert.Equal([0, 0.5f, 1], m_Reports.Distinct());
+
+        IEnumerator TwoFrames()
+        {
+            frames.Add(Time.FrameCount);
+            yield return null;
+            yield return null;
+            frames.Add(Time.FrameCount);
+        }
+    }
+
     private void Run(params Job[] jobs)
     {
         m_Processor.SetProgressInfo(this);

@@ -9,11 +9,12 @@ public sealed class ScrollViewTests : InterfaceTest
 
     private readonly List<int> m_Opened = [];
     private readonly ScrollView m_List;
+    private readonly InputField m_Note;
 
     public ScrollViewTests()
     {
         var entries = Enumerable.Range(0, 50).Select(i => Ui.Button($"Entry {i}").OnClick(() => m_Opened.Add(i)));
-        Show(Ui.Page(Ui.Spacer().Height(400), m_List = Ui.List(Ui.Column([.. entries]), "Nothing")));
+        Show(Ui.Page(Ui.Spacer().Height(400), m_List = Ui.List(Ui.Column([m_Note = Ui.Field("Note"), .. entries]), "Nothing")));
     }
 
     [Fact]
@@ -27,6 +28,19 @@ public sealed class ScrollViewTests : InterfaceTest
 
         Run.Drag(end, end + new Vector2(4, 8));
         Assert.Equal([5], m_Opened);
+    }
+
+    [Fact]
+    public void ADragThatBeginsOnAFieldScrollsUnlessTheFieldIsBeingEdited()
+    {
+        var note = Run.PositionOf("Note");
+        var end = note + new Vector2(0, 300);
+        Run.Tap(note).Type("dunes").Drag(note, end with { X = 0 }).Type("Low");
+        Assert.Equal(("Low", 0), (m_Note.Text, m_List.Offset));
+
+        Run.PressKey(Key.Enter).Press(note).MoveTo(end).Wait(0.5).Release(end).Wait(1);
+        Assert.Equal(300, m_List.Offset, 1f);
+        Assert.False(m_Note.IsFocused);
     }
 
     [Fact]

@@ -26,6 +26,19 @@ public sealed class KitTests : InterfaceTest
     }
 
     [Fact]
+    public void AFrameIsSavedAsAPngOfWhatIsShown()
+    {
+        Show(Ui.Page(Ui.AccentButton("Go")));
+        var path = Path.Combine(Run.Host.DataFolder, "frame.png");
+        Run.SavePng(path);
+
+        using var saved = SKBitmap.Decode(path);
+        var shown = Run.Capture();
+        Assert.Equal((1080, 1920), (saved.Width, saved.Height));
+        Assert.Equal((Theme.Accent.ToSkia(), shown.GetPixel(540, 10)), (saved.GetPixel(100, 100), saved.GetPixel(540, 10)));
+    }
+
+    [Fact]
     public void ImagesFillFadeAndShowTexturesUpright()
     {
         var texture = new Texture(1, 2);

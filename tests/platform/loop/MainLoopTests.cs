@@ -67,4 +67,21 @@ public sealed class MainLoopTests : IDisposable
         Assert.Equal((true, false), (load.IsDone, load.Succeeded));
         Assert.Contains("nowhere.txt", Assert.Single(Log.Entries).Message);
     }
+
+    [Fact]
+    public void ACallbackThatFailsIsLoggedUnlessTheContentIsDamaged()
+    {
+        SceneObject.Spawn("Failing").AddComponent(new Failing(new InvalidOperationException("Lost")));
+        m_Run.Step();
+        Assert.Equal("Lost", Assert.Single(Log.Entries).Message);
+
+        var damaged = new ContentException("settings.json", "it is damaged");
+        SceneObject.Spawn("Damaged").AddComponent(new Failing(damaged));
+        Assert.Same(damaged, Assert.Throws<ContentException>(() => m_Run.Step()));
+    }
+
+    private sealed class Failing(Exception exception) : Component
+    {
+        protected override void Wake() => throw exception;
+    }
 }

@@ -80,7 +80,7 @@ internal sealed class Pointer(int id)
         m_IsDown = true;
         m_Event = m_Event with { PressPosition = m_Event.Position };
         m_Pressed = PressTarget();
-        m_Dragged = Nearest<IDragHandler>(m_Hit);
+        m_Dragged = DragTaker(m_Hit);
         Focus.OnPress(m_Hit);
         Send<IPointerDownHandler>(m_Pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
@@ -157,6 +157,20 @@ internal sealed class Pointer(int id)
 
     private static SceneObject? Nearest<T>(SceneObject? start) where T : IPointerHandler =>
         start is null || Handles<T>(start) ? start : Nearest<T>(start.Transform.Parent?.SceneObject);
+
+    private static SceneObject? DragTaker(SceneObject? start)
+    {
+        for (var target = start; target is not null; target = target.Transform.Parent?.SceneObject)
+        {
+            for (var i = 0; i < target.Components.Count; i++)
+            {
+                if (target.Components[i] is { IsRunning: true } and IDragHandler { TakesDrag: true })
+                    return target;
+            }
+        }
+
+        return null;
+    }
 
     private static bool Handles<T>(SceneObject target) where T : IPointerHandler
     {

@@ -36,6 +36,9 @@ public interface IPointerClickHandler : IPointerHandler
 /// <summary>A pointer gives at most one of these events in a frame.</summary>
 public interface IDragHandler : IPointerHandler
 {
+    /// <summary>Asked at the press. One that declines leaves the drag to the nearest object above it that takes it.</summary>
+    bool TakesDrag => true;
+
     void OnBeginDrag(PointerEvent pointer);
 
     void OnDrag(PointerEvent pointer);

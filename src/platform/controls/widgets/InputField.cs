@@ -2,7 +2,8 @@ namespace Orvane.Platform.Controls;
 
 /// <summary>One line that the player can edit. A text wider than the field slides to keep the caret in view.</summary>
 /// <param name="label">Shows the text. The field moves it about inside its parent, as it does the two marks.</param>
-public sealed class InputField(Label label, Graphic caret, Graphic selection) : Control, IDragHandler, IFocusable
+public sealed class InputField(Label label, Graphic caret, Graphic selection)
+    : Control, IPointerClickHandler, IDragHandler, IFocusable
 {
     private const float CARET_WIDTH = 4;
     private const double BLINK_SECONDS = 0.53;
@@ -51,8 +52,21 @@ public sealed class InputField(Label label, Graphic caret, Graphic selection) : 
         m_EditedAt = Time.UnscaledElapsed;
     }
 
+    // A field that has the keyboard moves its caret to a press and selects along a drag. Any other waits for a click,
+    // so that a drag which begins on it scrolls the list that it lies in.
+    public bool TakesDrag => IsFocused;
+
     public override void OnPointerDown(PointerEvent pointer)
     {
+        if (IsFocused)
+            m_Editor.MoveTo(IndexAt(pointer), selecting: false);
+    }
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (IsFocused)
+            return;
+
         BeginEdit();
         m_Editor.MoveTo(IndexAt(pointer), selecting: false);
     }
