@@ -50,7 +50,7 @@ public sealed class AdvertTests
     [Fact]
     public void WithTheBannerOnNoControlIsCoveredAndAnInterstitialFollowsASaveOnlyAfterTheFirst30Seconds()
     {
-        using var game = WithBannerAndInterstitials();
+        using var game = StartWith(settings => settings.BannerEnabled = settings.InterstitialsEnabled = true);
         var shown = new List<(AdType, string)>();
         Messages.Subscribe(ChannelId.AD_IMPRESSION, (AdType type, string placement) => shown.Add((type, placement)));
 
@@ -74,12 +74,27 @@ public sealed class AdvertTests
         Assert.Equal([(AdType.Intersticial, "DefaultInterstitial")], shown);
     }
 
-    /// <summary>On the main menu, past the tutorial.</summary>
-    private static Playthrough WithBannerAndInterstitials()
+    [Fact]
+    public void AClipThatCannotBeShownGivesTheGameItsTimeScaleBackAndLeavesTheButton()
+    {
+        using var game = StartWith(settings => settings.AdsAppKey = "").Tap("New canvas").At<SimulationScreen>();
+        var heavy = Playthrough.Tool("Heavy");
+        game.User.Data.ToolsData.GetPoints(heavy.ToolID)!.Count = 0;
+        game.Pick("Heavy").SetSpeed(0);
+        var pausedScale = Time.Scale;
+
+        game.Tap("Refill").Wait(0.1);
+        Assert.False(game.Shows(MARK));
+        Assert.Equal(pausedScale, Time.Scale);
+        game.Tap("Refill").At<SimulationScreen>();
+    }
+
+    /// <summary>On the main menu, past the tutorial, with the general settings changed before the start.</summary>
+    private static Playthrough StartWith(Action<GeneralSettings> change)
     {
         var game = Playthrough.Unstarted();
         SettingsManagerBase.LoadSetting<SettingsManager>();
-        SettingsManager.GeneralSettings.BannerEnabled = SettingsManager.GeneralSettings.InterstitialsEnabled = true;
+        change(SettingsManager.GeneralSettings);
         game.Until(() => Scenes.Persistent.Roots.SelectMany(root => root.Components).OfType<TrovelGame>().Any());
         game.User.Data.TutorialUserData.IsFirstTutorialCompleted = true;
         return game.Boot();

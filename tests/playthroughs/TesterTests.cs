@@ -22,7 +22,7 @@ public sealed class TesterTests
 
         game.Tap("Version").At<ServiceKeyView>().CheckTexts();
         game.Type("openprobe 862").Tap("Send").See("bad tester, try it again!");
-        game.Tap("openprobe 862").PressKey(Key.End).Type("0").Tap("Send").See(" set tester done!").See("openprobe");
+        game.PressKey(Key.End).Type("0").Tap("Send").See(" set tester done!").See("openprobe");
         Assert.True(ServiceKeyView.TesterOn);
 
         game.Tap("Close").At<OptionsScreen>().Back().At<MainMenuScreen>().Restart();
