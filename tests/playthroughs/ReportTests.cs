@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Game.Analytics.Provider;
+using Gui;
 using Haldmere.Settings;
 using Orvane.Platform.Services;
 
@@ -62,6 +63,23 @@ public sealed partial class ReportTests
         Assert.DoesNotContain(userId, journal);
         Assert.DoesNotContain(Log.Entries, line => $"{line.Message}{line.Exception}".Contains(userId));
         Assert.NotEmpty(Log.Entries);
+    }
+
+    [Fact]
+    public void ASwitchIsReportedWithTheStateThatItWasSwitchedTo()
+    {
+        using var game = Ready(Playthrough.PastTutorial()).Tap("options").At<OptionsScreen>();
+        game.Tap("Music").Tap("Music").Tap("Tilt gravity");
+
+        Assert.Equal(
+            [
+                "Button_clicked: Name=Menu_options",
+                "Game_screen_view: Screen_name=Options, Last_screen_name=MainMenu, Last_screen_time=0",
+                "Toggle_changed: Name=Options_music, Value=False",
+                "Toggle_changed: Name=Options_music, Value=True",
+                "Toggle_changed: Name=Options_tilt, Value=True",
+            ],
+            Reports(game, ATTRIBUTION));
     }
 
     [Fact]
