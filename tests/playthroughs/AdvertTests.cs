@@ -19,7 +19,7 @@ public sealed class AdvertTests
         points.Count = 0;
         var pausedScale = Time.Scale;
 
-        game.OpenTools().Back().At<SimulationScreen>().Tap("Refill").See(MARK).See("Reward in 5 s");
+        game.OpenTools().Back().At<SimulationScreen>().Tap("Refill").See(MARK).See("Reward in 5 s").CheckTexts();
         Assert.Equal(1, Time.Scale);
         game.Wait(2).Tap("Close advert").Wait(0.1);
         Assert.Equal((0, pausedScale), (points.Count, Time.Scale));
@@ -54,7 +54,7 @@ public sealed class AdvertTests
         var shown = new List<(AdType, string)>();
         Messages.Subscribe(ChannelId.AD_IMPRESSION, (AdType type, string placement) => shown.Add((type, placement)));
 
-        game.See(MARK);
+        game.See(MARK).CheckTexts();
         CheckNothingUnderTheBanner();
         game.Tap("New canvas").At<SimulationScreen>();
         CheckNothingUnderTheBanner();
@@ -70,7 +70,7 @@ public sealed class AdvertTests
         Assert.Empty(shown);
 
         game.Until(() => Time.RealTime >= AdsConfig.INITIAL_SAFE_ZONE).Tap("New canvas").At<SimulationScreen>();
-        game.SaveInto(1).Wait(0.1).Tap("Close advert").At<MainMenuScreen>();
+        game.SaveInto(1).Wait(0.1).CheckTexts().Tap("Close advert").At<MainMenuScreen>();
         Assert.Equal([(AdType.Intersticial, "DefaultInterstitial")], shown);
     }
 
