@@ -17,6 +17,13 @@ public sealed class AppsFlyerService : IInitializable<ITrovelGameContext>
     {
     }
 
+    /// <summary>Hands a new device token on, for the count of uninstalls.</summary>
+    public void OnTokenReceived(string token)
+    {
+        if (token.Length > 0)
+            AttributionClient.SetUninstallToken(token);
+    }
+
     internal static void Configure(string userId)
     {
         var settings = SettingsManager.AppsFlyerSettings;

@@ -1,3 +1,4 @@
+using Orvane.Game.Ads;
 using Orvane.Game.Gui.Widget;
 using Orvane.Platform.Kit;
 
@@ -17,7 +18,8 @@ public sealed partial class MaterialMenuButton
                 tool.m_PointsCount = Ui.Value("", Theme.Note)).Spaced(4).Justified(0.5f).Grow());
 
         tool.Button = Ui.Clickable(face.Spaced(14).Padded(18, 0, 10, 0).Backed(Theme.Raised).Outlined(Theme.Accent))
-            .Width(WIDTH).Named("Tool").With(tool);
+            .Width(WIDTH).Named("Tool").Containing(tool.m_AdsRefillButton = AdsRefillButton.BuildBadge(alwaysVisible: false))
+            .With(tool);
         return tool;
     }
 }

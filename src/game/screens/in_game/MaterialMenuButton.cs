@@ -3,6 +3,7 @@ using Haldmere.Settings;
 using Orvane.Framework.Core;
 using Orvane.Framework.Core.Extensions;
 using Orvane.Framework.Screens;
+using Orvane.Game.Ads;
 using Orvane.Game.Gui.Widget;
 using Orvane.Platform.Controls;
 
@@ -14,6 +15,7 @@ public sealed partial class MaterialMenuButton : ScreenWidget, IInitializable<IS
     private ToolPicture m_Picture = null!;
     private LocalizedLabel m_MaterialName = null!;
     private Label m_PointsCount = null!;
+    private AdsRefillButton m_AdsRefillButton = null!;
     private TrovelCanvas m_TrovelCanvas = null!;
     private User? m_User;
     private IToolSettings? m_ToolSettings;
@@ -48,6 +50,7 @@ public sealed partial class MaterialMenuButton : ScreenWidget, IInitializable<IS
         if (m_ToolSettings is not { } tool || m_User == null)
             return;
 
+        m_AdsRefillButton.SetVisible(false);
         m_PointsCount.SceneObject.SetActive(!tool.PointSettings.Unlimited);
         if (tool.PointSettings.Unlimited)
             m_Picture.IsGreyed = false;
@@ -72,6 +75,7 @@ public sealed partial class MaterialMenuButton : ScreenWidget, IInitializable<IS
 
     private void SetPoints(int points)
     {
+        m_AdsRefillButton.SetVisible(points <= 0);
         m_Picture.IsGreyed = points <= 0;
         m_PointsCount.Text = points.ToString(CultureInfo.InvariantCulture);
     }

@@ -1,3 +1,4 @@
+using Game.Analytics;
 using Orvane.Framework.Core;
 using Orvane.Framework.Screens;
 using Orvane.Framework.Visuals.DynamicMaterial;
@@ -18,12 +19,14 @@ public sealed partial class ModeButton : ScreenWidget, IInitializable<ISceneCont
     private SceneObject m_ThermalModeActivatedIcon = null!;
     private SceneObject m_ThermalFX = null!;
     private ISimulationEngine m_SimulationEngine = null!;
+    private AnalyticsService m_AnalyticsService = null!;
 
     private bool IsThermal => m_SimulationEngine.Mode != VisualMode.Normal;
 
     public void Initialize(ISceneContext context)
     {
         m_SimulationEngine = context.ComponentLocator.Require<ISimulationEngine>();
+        m_AnalyticsService = context.TrovelGameContext.ComponentLocator.Require<AnalyticsService>();
         m_Button.Clicked += ChangeMode;
     }
 
@@ -45,6 +48,7 @@ public sealed partial class ModeButton : ScreenWidget, IInitializable<ISceneCont
     {
         m_SimulationEngine.Mode = IsThermal ? VisualMode.Normal : VisualMode.Thermal;
         SetVisual();
+        m_AnalyticsService.OnToggleChanged("Visual_mode_thermal", IsThermal);
     }
 
     protected override void OnShow(bool isOnTop) => SetVisual();

@@ -1,3 +1,4 @@
+using Game.Analytics.Gui;
 using Orvane.Framework.Visuals.DynamicMaterial;
 using Orvane.Gameplay;
 using Orvane.Platform.Controls;
@@ -14,11 +15,11 @@ public sealed partial class SimulationScreen
         return Ui.Stack(
             screen.m_TrovelCanvas = TrovelCanvas.Build(thermalMarks, BuildPausedMark().As(out screen.m_PausedGameIcon)),
             Ui.Bar(
-                screen.m_MenuButton = Ui.BarButton(Terms.GAME_MENU, Icons.Menu),
+                screen.m_MenuButton = Ui.BarButton(Terms.GAME_MENU, Icons.Menu).Reported("Simulation_menu"),
                 screen.BuildPauseButton(),
                 screen.m_MaterialMenuButton = MaterialMenuButton.Build(),
                 screen.m_ModeButton,
-                screen.m_OptionsButton = Ui.BarButton(Terms.GAME_OPTIONS, Icons.Options))
+                screen.m_OptionsButton = Ui.BarButton(Terms.GAME_OPTIONS, Icons.Options).Reported("Simulation_options"))
                 .Size(Display.LayoutSize.X, CanvasSetup.BottomPanelSize).At(Anchor.Bottom))
             .Backed(Theme.Panel, corner: 0).With(screen).SceneObject;
     }

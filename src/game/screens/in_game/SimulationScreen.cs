@@ -1,3 +1,4 @@
+using Game.Analytics;
 using Gameplay;
 using Gui;
 using Haldmere.Settings;
@@ -5,6 +6,7 @@ using Orvane.Framework.Core;
 using Orvane.Framework.Core.Extensions;
 using Orvane.Framework.Screens;
 using Orvane.Framework.Visuals.DynamicMaterial;
+using Orvane.Game.Ads;
 using Orvane.Gameplay;
 using Orvane.Platform.Controls;
 using Orvane.Platform.Kit;
@@ -31,6 +33,8 @@ public sealed partial class SimulationScreen
     private Label m_SimulationSpeedText = null!;
     private User m_User = null!;
     private GravityService m_GravityService = null!;
+    private AdsService m_AdsService = null!;
+    private AnalyticsService m_AnalyticsService = null!;
     private CommunityLevelMetadata? m_CommunityLevelMetadata;
     private (bool Runs, float Speed) m_ShownPace;
     private bool m_CanHide;
@@ -42,6 +46,8 @@ public sealed partial class SimulationScreen
         var game = context.TrovelGameContext.ComponentLocator;
         m_User = game.Require<User>();
         m_GravityService = game.Require<GravityService>();
+        m_AdsService = game.Require<AdsService>();
+        m_AnalyticsService = game.Require<AnalyticsService>();
         m_GravityService.RegisterGravityListener(context.ComponentLocator.Require<SimulationEngine>());
 
         m_MenuButton.AddListener(GoToMenu);
@@ -158,6 +164,7 @@ public sealed partial class SimulationScreen
         });
         m_User.ChangeSave();
         UpdateVisuals();
+        m_AnalyticsService.OnToggleChanged("Simulation_pause", m_TrovelCanvas.GetSimulationSpeed() <= 0);
     }
 
     private async Task OpenOptions()
@@ -194,5 +201,6 @@ public sealed partial class SimulationScreen
     {
         m_TrovelCanvas.ClearEffects();
         await m_ScreenHolder.Close(ID).WaitForFinish();
+        m_AdsService.ShowInterstitial(AdsConfig.InterstitialPlacements.DefaultInterstitial);
     }
 }

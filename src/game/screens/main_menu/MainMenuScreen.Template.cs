@@ -1,3 +1,4 @@
+using Game.Analytics.Gui;
 using Orvane.Game.Gui.Widget;
 using Orvane.Platform.Controls;
 using Orvane.Platform.Kit;
@@ -16,9 +17,9 @@ public sealed partial class MainMenuScreen
             screen.BuildBackdrop(),
             Ui.Column(
                 Ui.Row(
-                    Ui.IconButton(Icons.Sound).With(new SoundButton()),
+                    Ui.IconButton(Icons.Sound).Reported("Menu_sound").With(new SoundButton()),
                     Ui.Spacer(),
-                    screen.m_OptionsButton = Ui.IconButton(Icons.Options)),
+                    screen.m_OptionsButton = Ui.IconButton(Icons.Options).Reported("Menu_options")),
                 Ui.Spacer(),
                 Logo.Build(),
                 screen.BuildButtons()).Padded(Theme.MARGIN))
@@ -40,17 +41,18 @@ public sealed partial class MainMenuScreen
 
     private ColumnLayout BuildButtons()
     {
-        TrovelSimulationButton = Ui.AccentButton(Terms.MENU_NEW_CANVAS, Icons.Play).Height(168).Grow(0);
+        TrovelSimulationButton = Ui.AccentButton(Terms.MENU_NEW_CANVAS, Icons.Play).Height(168).Grow(0)
+            .Reported("Menu_new_canvas");
         TrovelSimulationButton.Caption!.FontSize = 56;
         TrovelSimulationButton.Caption.Weight = FontWeight.Bold;
         return Ui.Column(
             TrovelSimulationButton,
             Ui.Grid(
                 2,
-                m_LoadSimulationButton = Entry(Terms.MENU_LOAD, Icons.Folder),
-                m_LoadTemplatesSimulationButton = Entry(Terms.MENU_TEMPLATES, Icons.Grid),
-                m_CampaignButton = Entry(Terms.MENU_CAMPAIGN, Icons.Flag),
-                m_CommunityButton = Entry(Terms.MENU_COMMUNITY, Icons.Globe)))
+                m_LoadSimulationButton = Entry(Terms.MENU_LOAD, Icons.Folder).Reported("Menu_load"),
+                m_LoadTemplatesSimulationButton = Entry(Terms.MENU_TEMPLATES, Icons.Grid).Reported("Menu_templates"),
+                m_CampaignButton = Entry(Terms.MENU_CAMPAIGN, Icons.Flag).Reported("Menu_campaign"),
+                m_CommunityButton = Entry(Terms.MENU_COMMUNITY, Icons.Globe).Reported("Menu_community")))
             .Spaced(32).Justified(0.5f).Padded(Theme.GAP, 0).Height(BUTTONS_HEIGHT);
 
         static Button Entry(string term, Sprite icon) =>

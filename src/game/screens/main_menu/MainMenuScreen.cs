@@ -1,3 +1,4 @@
+using Game.Analytics;
 using Gui;
 using Haldmere.Game.Utils;
 using Haldmere.Settings;
@@ -17,6 +18,7 @@ public sealed partial class MainMenuScreen : ScreenView<MainMenuScreen>, IInitia
     private Button m_OptionsButton = null!;
     private VideoPlayer m_VideoPlayer = null!;
     private RawImage m_VideoImage = null!;
+    private AnalyticsService m_AnalyticsService = null!;
     private long m_VideoFrame;
     private bool m_VideoLoaded;
 
@@ -35,6 +37,7 @@ public sealed partial class MainMenuScreen : ScreenView<MainMenuScreen>, IInitia
         m_VideoPlayer.Failed += OnVideoFailed;
 
         context.TrovelGameContext.ComponentLocator.Require<User>().Save();
+        m_AnalyticsService = context.TrovelGameContext.ComponentLocator.Require<AnalyticsService>();
     }
 
     public void DeInitialize()
@@ -65,7 +68,11 @@ public sealed partial class MainMenuScreen : ScreenView<MainMenuScreen>, IInitia
 
     protected override void OnHide(bool stayOnStack, bool isOnTop) => m_VideoFrame = m_VideoPlayer.Frame;
 
-    private void OpenSimulation() => m_ScreenHolder.Show(SimulationScreen.ID, new SimulationScreenData());
+    private void OpenSimulation()
+    {
+        m_ScreenHolder.Show(SimulationScreen.ID, new SimulationScreenData());
+        m_AnalyticsService.OnSimulationStarted();
+    }
 
     private void OnVideoFailed(string message)
     {

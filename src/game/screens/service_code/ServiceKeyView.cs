@@ -46,6 +46,9 @@ public sealed partial class ServiceKeyView : ScreenView<ServiceKeyView>
             cheat(words.ElementAtOrDefault(1) ?? "");
         else
             m_MessageText.Text = Localization.Translate(Terms.TESTER_UNKNOWN_CODE);
+
+        // A code that went wrong is mended in place.
+        m_Inputfield.BeginEdit();
     }
 
     private void CheckPin(string pin)

@@ -1,3 +1,4 @@
+using Game.Analytics;
 using Orvane.Framework.Screens;
 
 namespace Orvane.Game.Gui;
@@ -6,7 +7,7 @@ namespace Orvane.Game.Gui;
 internal static class SlotLoading
 {
     /// <summary>An empty slot gives a new canvas. One that cannot be read gives the error screen.</summary>
-    /// <returns>Whether the in-game screen is up.</returns>
+    /// <returns>Whether the in-game screen is up, which counts as a game started.</returns>
     public static async Task<bool> Play(this IScreenHolder screens, SaveSlot? slot)
     {
         var data = new SimulationScreenData { IsTemplate = slot is TemplatesSaveSlot };
@@ -21,7 +22,11 @@ internal static class SlotLoading
             data = data with { LoadStatus = true, SimulationData = slot.LastSimulation };
         }
 
-        return await screens.Show(SimulationScreen.ID, data).WaitForShow() != null;
+        if (await screens.Show(SimulationScreen.ID, data).WaitForShow() == null)
+            return false;
+
+        AnalyticsService.Instance?.OnSimulationStarted();
+        return true;
     }
 
     /// <returns>The <see cref="StorageError"/>, if there is one.</returns>

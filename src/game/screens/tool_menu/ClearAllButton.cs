@@ -1,3 +1,4 @@
+using Game.Analytics;
 using Orvane.Gameplay;
 using Orvane.Platform.Controls;
 using Orvane.Platform.Kit;
@@ -9,7 +10,11 @@ public sealed class ClearAllButton(Button button) : Component
 {
     public void Init(MaterialMenuScreen menuScreen, ISceneContext context)
     {
-        button.Clicked += menuScreen.NewCanvas;
+        button.Clicked += () =>
+        {
+            menuScreen.NewCanvas();
+            AnalyticsService.Instance?.OnSimulationStarted();
+        };
         button.Clicked += context.ComponentLocator.Require<CreatureEngine>().KillAllCreatures;
         button.Clicked += context.ComponentLocator.Require<BombEngine>().Clear;
     }

@@ -1,3 +1,4 @@
+using Game.Analytics.Gui;
 using Gui;
 using Orvane.Framework.Screens;
 using Orvane.Framework.Visuals.DynamicMaterial;
@@ -19,7 +20,8 @@ public sealed partial class MaterialMenuScreen
                 screen.m_SizeControlButton = Ui.BarButton(Terms.TOOLS_SIZE, Icons.Circle),
                 screen.m_SpreadControlButton = Ui.BarButton(Terms.TOOLS_SPREAD, Icons.Spread),
                 screen.m_ClearAllButton = ClearAllButton.Build(),
-                screen.m_VideoAdButton = Ui.BarButton(Terms.TOOLS_REFILL, Icons.Video, Theme.AccentButton))
+                screen.m_VideoAdButton = Ui.BarButton(Terms.TOOLS_REFILL, Icons.Video, Theme.AccentButton)
+                    .Reported("Tools_refill"))
             .Containing(
                 SizeSwitchWidget.Build<BrushSizeSwitchWidget>(screen.m_SizeControlButton, Terms.TOOLS_SIZE_TITLE),
                 SizeSwitchWidget.Build<BrushIntensitySwitchWidget>(

@@ -2,6 +2,7 @@ using Gameplay;
 using Haldmere.Settings;
 using Orvane.Framework.Core;
 using Orvane.Framework.Screens;
+using Orvane.Game.Ads;
 using Orvane.Platform.Controls;
 
 namespace Orvane.Game.Gui;
@@ -21,6 +22,7 @@ public sealed partial class MaterialMenuScreen
     private Button m_SpreadControlButton = null!;
     private Button m_VideoAdButton = null!;
     private User m_User = null!;
+    private AdsService m_AdsService = null!;
     private ToolPointsService m_PointsService = null!;
     private TrovelCanvas m_TrovelCanvas = null!;
     private IMaterialSetup m_MaterialSetupInfo = null!;
@@ -29,7 +31,10 @@ public sealed partial class MaterialMenuScreen
     {
         var game = context.TrovelGameContext.ComponentLocator;
         m_User = game.Require<User>();
+        m_AdsService = game.Require<AdsService>();
         m_PointsService = game.Require<ToolPointsService>();
+        m_VideoAdButton.Clicked += Refill;
+        m_VideoAdButton.SceneObject.SetActive(m_AdsService.RewardedVideoEnabled);
 
         AddEntry(m_EraserButton, SettingsManager.Materials.ZeroMaterial.RequireSettings());
         var tools =
@@ -65,6 +70,10 @@ public sealed partial class MaterialMenuScreen
         m_TrovelCanvas.NewCanvas();
         CloseScreen();
     }
+
+    /// <summary>Does nothing at all while there are no videos, which is why its button is hidden then.</summary>
+    public void Refill() =>
+        m_AdsService.ShowRewarded(RewardedVideoShown, null, null, AdsConfig.RewardedPlacements.Selection);
 
     public void RewardedVideoShown()
     {
@@ -108,7 +117,7 @@ public sealed partial class MaterialMenuScreen
 
     private void AddEntry(MaterialButton entry, IToolSettings tool)
     {
-        entry.Initialize(tool, this, m_User.Data.ToolsData.GetPoints(tool.ToolID));
+        entry.Initialize(tool, this, m_User.Data.ToolsData.GetPoints(tool.ToolID), Refill);
         m_Buttons.Add(entry);
     }
 
