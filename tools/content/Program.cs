@@ -4,6 +4,7 @@ using Orvane.Content;
 var generators = new OrderedDictionary<string, Action>
 {
     ["pixel-art"] = PixelArtGenerator.Run,
+    ["material-art"] = MaterialArtGenerator.Run,
     ["thermal-palette"] = ThermalPaletteGenerator.Run,
 };
 
