@@ -5,6 +5,8 @@ var generators = new OrderedDictionary<string, Action>
 {
     ["pixel-art"] = PixelArtGenerator.Run,
     ["material-art"] = MaterialArtGenerator.Run,
+    ["templates"] = TemplateGenerator.Run,
+    ["menu-video"] = MenuVideoGenerator.Run,
     ["thermal-palette"] = ThermalPaletteGenerator.Run,
 };
 
