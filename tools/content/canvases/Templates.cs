@@ -60,7 +60,7 @@ public static class Templates
             .Add("Frog", 100, 52);
     }
 
-    // A torch lights a fuse that runs over a boulder and under the door of a shed full of gunpowder.
+    // A torch lights a fuse that runs over a boulder and under the door of a wooden shed full of gunpowder.
     private static Sketch PowderStore()
     {
         var shed = Box(112, 24, 170, 78) - Box(116, 24, 166, 74);
@@ -69,8 +69,8 @@ public static class Templates
         return new Sketch()
             .Paint("Stone", Layer(1, 23).Rough(2))
             .Paint("Stone", Box(40, 24, 60, 34))
-            .Paint("Brick", shed)
-            .Paint("Brick", Polygon((106, 78), (176, 78), (141, 104)))
+            .Paint("Wood", shed)
+            .Paint("Wood", Polygon((106, 78), (176, 78), (141, 104)))
             .Paint("Fuse", fuse)
             .Paint("Gunpowder", Box(117, 24, 166, 52))
             .Paint("Coal", Box(117, 53, 140, 58))
