@@ -129,6 +129,24 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void TheThermalViewTellsIceRoomHeatSteamAndLavaApart()
+    {
+        var palette = ThermalPalette.Load(SettingsManager.GeneralSettings.ThermalPalette);
+        Color[] colors = [.. new[] { -30f, 20, 110, 1200 }.Select(temperature => ColorOf(palette.ColorOf(temperature, 0)))];
+        var background = ColorOf(palette.Background);
+
+        foreach (var (color, i) in colors.Select((color, i) => (color, i)))
+        {
+            Assert.InRange(Distance(color, background), 0.3f, 2);
+            Assert.All(colors[(i + 1)..], other => Assert.InRange(Distance(color, other), 0.3f, 2));
+        }
+
+        static Color ColorOf(ushort texel) => Texel.FromRgb565(texel).ToColor();
+
+        static float Distance(Color a, Color b) => (a.ToVector() - b.ToVector()).Length();
+    }
+
+    [Fact]
     public void TheMenuVideoRunsForSeconds()
     {
         var clip = ResourceStore.Load<VideoClip>(SettingsManager.GeneralSettings.Video.Address);
