@@ -126,6 +126,9 @@ public sealed class ShippedContentTests : IDisposable
         Assert.InRange(Changed(atStart, afterFive), 200, int.MaxValue);
         Assert.InRange(Changed(afterFive, afterTwenty), 200, int.MaxValue);
         Assert.Distinct(templates.Select(slot => slot.SlotName));
+        Assert.Equal(
+            Localization.Languages.Select(language => language.Code).Order(),
+            Localization.Terms[template.SlotName].Keys.Order());
     }
 
     [Fact]

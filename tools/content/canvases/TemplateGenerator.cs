@@ -3,7 +3,10 @@ using System.Text.Json.Nodes;
 
 namespace Orvane.Content;
 
-/// <summary>Writes each template to "canvases/templates", and lists them all in the templates settings.</summary>
+/// <summary>
+/// Writes each template to "canvases/templates", and lists them all in the templates settings. A template's name is a
+/// term, which the tiles translate.
+/// </summary>
 internal static class TemplateGenerator
 {
     private const string FOLDER = "canvases/templates";
@@ -14,12 +17,12 @@ internal static class TemplateGenerator
         var list = new JsonArray();
         foreach (var (id, (name, draw)) in Templates.All.Index())
         {
-            var file = $"{FOLDER}/{name.ToLowerInvariant().Replace(' ', '_')}";
+            var file = $"{FOLDER}/{name}";
             CanvasFiles.Write(file, draw());
             list.Add(new JsonObject
             {
                 ["m_id"] = id,
-                ["SlotName"] = name,
+                ["SlotName"] = $"template.{name}",
                 ["ParticleGridSaveData"] = $"{file}.json.gz",
                 ["TextureData"] = $"{file}.png",
             });

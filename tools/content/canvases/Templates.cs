@@ -8,17 +8,19 @@ namespace Orvane.Content;
 /// </summary>
 public static class Templates
 {
-    /// <summary>In the order of the list, under their ids.</summary>
+    /// <summary>
+    /// In the order of the list, under their ids. The name is that of the files, and of the term "template." + name.
+    /// </summary>
     public static readonly (string Name, Func<Sketch> Draw)[] All =
     [
-        ("Hourglass", Hourglass),
-        ("Volcano", Volcano),
-        ("Rain garden", RainGarden),
-        ("Powder store", PowderStore),
-        ("Waterfall", Waterfall),
-        ("Fireworks", Fireworks),
-        ("Forge", Forge),
-        ("Winter", Winter),
+        ("hourglass", Hourglass),
+        ("volcano", Volcano),
+        ("rain_garden", RainGarden),
+        ("powder_store", PowderStore),
+        ("waterfall", Waterfall),
+        ("fireworks", Fireworks),
+        ("forge", Forge),
+        ("winter", Winter),
     ];
 
     // Its neck lets through a thin stream, so the top takes minutes to run empty.
