@@ -132,6 +132,19 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void EachShippedTemplateIsWhatItsSketchDrawsNow()
+    {
+        var templates = SettingsManager.TemplatesSettings.SlotTemplates;
+
+        Assert.Equal(Templates.All.Select(template => $"template.{template.Name}"), templates.Select(slot => slot.SlotName));
+        foreach (var (template, (_, draw)) in templates.Zip(Templates.All))
+        {
+            var shipped = ResourceStore.Load<TextAsset>(template.ParticleGridSaveData.Address).Text;
+            Assert.True(RecordJson.Write(draw().Save()) == shipped, $"Rebuild {template.SlotName} with the content tool.");
+        }
+    }
+
+    [Fact]
     public void TheThermalViewTellsIceRoomHeatSteamAndLavaApart()
     {
         var palette = ThermalPalette.Load(SettingsManager.GeneralSettings.ThermalPalette);
