@@ -15,7 +15,7 @@ internal static class CanvasFiles
         return run;
     }
 
-    /// <summary>Writes "name.json.gz" below the content folder, and its thumbnail "name.png".</summary>
+    /// <summary>Writes "canvases/name.json.gz", and its thumbnail "canvases/name.png".</summary>
     public static void Write(string name, Sketch sketch)
     {
         var packed = new MemoryStream();
@@ -23,7 +23,7 @@ internal static class CanvasFiles
             RecordJson.Write(stream, sketch.Save());
 
         using var thumbnail = sketch.Picture();
-        Repository.WriteContent($"{name}.json.gz", packed.ToArray());
-        Repository.WriteContent($"{name}.png", thumbnail.EncodePng());
+        Repository.WriteContent($"canvases/{name}.json.gz", packed.ToArray());
+        Repository.WriteContent($"canvases/{name}.png", thumbnail.EncodePng());
     }
 }

@@ -9,7 +9,6 @@ namespace Orvane.Content;
 /// </summary>
 internal static class TemplateGenerator
 {
-    private const string FOLDER = "canvases/templates";
 
     public static void Run()
     {
@@ -17,8 +16,8 @@ internal static class TemplateGenerator
         var list = new JsonArray();
         foreach (var (id, (name, draw)) in Templates.All.Index())
         {
-            var file = $"{FOLDER}/{name}";
-            CanvasFiles.Write(file, draw());
+            CanvasFiles.Write($"templates/{name}", draw());
+            var file = $"canvases/templates/{name}";
             list.Add(new JsonObject
             {
                 ["m_id"] = id,
