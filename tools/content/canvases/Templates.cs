@@ -43,7 +43,7 @@ public static class Templates
             .Paint("Stone", mountain.Rough(2))
             .Paint("Basalt", mountain.Top(3) & Layer(130, 200))
             .Paint("Grass", mountain.Top(2) & Layer(48, 95))
-            .Paint("Volcano", Oval(89.5f, 164, 7, 3))
+            .Paint("Volcano", Oval(89.5f, 165, 10, 4))
             .Fill("Water", Layer(1, 58))
             .Paint("Wall", Box(1, 1, 178, 3));
     }
