@@ -136,11 +136,14 @@ public sealed class ShippedContentTests : IDisposable
     {
         var templates = SettingsManager.TemplatesSettings.SlotTemplates;
 
-        Assert.Equal(Templates.All.Select(template => $"template.{template.Name}"), templates.Select(slot => slot.SlotName));
+        Assert.Equal(
+            Templates.All.Select(template => $"template.{template.Name}"),
+            templates.Select(slot => slot.SlotName));
         foreach (var (template, (_, draw)) in templates.Zip(Templates.All))
         {
             var shipped = ResourceStore.Load<TextAsset>(template.ParticleGridSaveData.Address).Text;
-            Assert.True(RecordJson.Write(draw().Save()) == shipped, $"Rebuild {template.SlotName} with the content tool.");
+            var drawn = RecordJson.Write(draw().Save());
+            Assert.True(drawn == shipped, $"Rebuild {template.SlotName} with the content tool.");
         }
     }
 
@@ -148,7 +151,8 @@ public sealed class ShippedContentTests : IDisposable
     public void TheThermalViewTellsIceRoomHeatSteamAndLavaApart()
     {
         var palette = ThermalPalette.Load(SettingsManager.GeneralSettings.ThermalPalette);
-        Color[] colors = [.. new[] { -30f, 20, 110, 1200 }.Select(temperature => ColorOf(palette.ColorOf(temperature, 0)))];
+        float[] temperatures = [-30, 20, 110, 1200];
+        var colors = temperatures.Select(temperature => ColorOf(palette.ColorOf(temperature, 0))).ToArray();
         var background = ColorOf(palette.Background);
 
         foreach (var (color, i) in colors.Select((color, i) => (color, i)))
@@ -176,7 +180,8 @@ public sealed class ShippedContentTests : IDisposable
 
     private static byte[] Materials(Sketch sketch) => sketch.World.Grid.Materials.ToArray();
 
-    private static int Changed(byte[] before, byte[] after) => before.Zip(after).Count(pair => pair.First != pair.Second);
+    private static int Changed(byte[] before, byte[] after) =>
+        before.Zip(after).Count(pair => pair.First != pair.Second);
 
     private static void Read(string address)
     {

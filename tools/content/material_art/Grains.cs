@@ -13,7 +13,7 @@ internal static class Grains
         ["Stone"] = (x, y) => Mottled(0x7d8496, x, y, 0.16f) * Crack(x, y, 3),
         ["Brick"] = Brick,
         ["Wood"] = Planks,
-        ["Metal"] = (x, y) => Shade(0xb3bccf, 0.9f + 0.14f * MathF.Sin((y + x * 0.35f) * 0.8f) + Jitter(x, y, 5) * 0.05f),
+        ["Metal"] = (x, y) => Shade(0xb3bccf, 0.9f + 0.14f * MathF.Sin((y + x * 0.35f) * 0.8f) + Jitter(x, y, 5) / 20),
         ["Ice"] = (x, y) => Streaked(0xb5e3f7, 0xeaf8ff, x, y),
         ["Glass"] = (x, y) => Streaked(0x6fb9bd, 0xd6f6f2, x, y),
         ["Insulator"] = (x, y) => Quilt(0xe89ab0, x, y),
@@ -25,7 +25,9 @@ internal static class Grains
         ["Volcano"] = (x, y) => Vein(x, y) ? Color.FromRgb(0xff7a1f) : Mottled(0x5e2019, x, y, 0.2f),
         ["Heater"] = (x, y) => y % 4 == 1 ? Color.FromRgb(0xffb0a0) : Shade(0xf2456b, y % 4 == 0 ? 0.72f : 1),
         ["Cooler"] = Frost,
-        ["Drain"] = (x, y) => x % 4 != 0 && y % 4 != 0 ? Color.FromRgb(0x1c0f36) : Shade(0x7a33e8, y % 4 == 0 ? 1.1f : 0.9f),
+        ["Drain"] = (x, y) => x % 4 != 0 && y % 4 != 0
+            ? Color.FromRgb(0x1c0f36)
+            : Shade(0x7a33e8, y % 4 == 0 ? 1.1f : 0.9f),
     };
 
     public static IEnumerable<string> Materials => s_Tiles.Keys;

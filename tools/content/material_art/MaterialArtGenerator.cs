@@ -44,7 +44,10 @@ internal static class MaterialArtGenerator
         using var catalogue = CanvasFiles.OpenCatalogue();
         var colors = MaterialTables.FromSettings().Colors;
         foreach (var (material, icon) in s_Icons)
-            Repository.WriteContent($"art/materials/{FileName(material)}.png", icon.Paint(colors, material).EncodePng());
+        {
+            using var picture = icon.Paint(colors, material);
+            Repository.WriteContent($"art/materials/{FileName(material)}.png", picture.EncodePng());
+        }
     }
 
     public static string FileName(string material) =>

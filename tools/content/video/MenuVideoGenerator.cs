@@ -30,7 +30,8 @@ internal static class MenuVideoGenerator
             ? Blend(pictures[^(fading - frame)], picture, (frame + 0.5f) / fading)
             : picture).ToArray();
 
-        var frames = loop.Select(picture => new SKWebpEncoderFrame(picture, TimeSpan.FromSeconds(1f / FRAMES_A_SECOND)));
+        var duration = TimeSpan.FromSeconds(1f / FRAMES_A_SECOND);
+        var frames = loop.Select(picture => new SKWebpEncoderFrame(picture, duration));
         using var file = SKWebpEncoder.EncodeAnimated([.. frames], new(SKWebpEncoderCompression.Lossless, 60))
             ?? throw new InvalidOperationException("The video could not be encoded.");
         Repository.WriteContent("video/menu.webp", file.ToArray());
