@@ -39,7 +39,10 @@ internal static class MaterialArtGenerator
     public static void Run()
     {
         foreach (var material in Grains.Materials)
-            Repository.WriteContent($"textures/grains/{FileName(material)}.png", Grains.Tile(material).EncodePng());
+        {
+            using var tile = Grains.Tile(material);
+            Repository.WriteContent($"textures/grains/{FileName(material)}.png", tile.EncodePng());
+        }
 
         using var catalogue = CanvasFiles.OpenCatalogue();
         var colors = MaterialTables.FromSettings().Colors;
