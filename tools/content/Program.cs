@@ -5,6 +5,9 @@ using Orvane.Content.Sounds;
 var generators = new OrderedDictionary<string, Action>
 {
     ["pixel-art"] = PixelArtGenerator.Run,
+    ["material-art"] = MaterialArtGenerator.Run,
+    ["templates"] = TemplateGenerator.Run,
+    ["menu-video"] = MenuVideoGenerator.Run,
     ["sounds"] = SoundGenerator.Run,
     ["thermal-palette"] = ThermalPaletteGenerator.Run,
 };

@@ -24,8 +24,9 @@ internal static class LocalCommunity
         try
         {
             var grid = ResourceStore.Load<TextAsset>(template.ParticleGridSaveData.Address);
+            var name = Localization.Translate(template.SlotName);
             return new NewLevel(
-                template.SlotName,
+                name.Length > 0 ? name : template.SlotName,
                 Description: "",
                 Application.Version,
                 Image: ResourceStore.ReadBytes(template.TextureData.Address),
