@@ -1,0 +1,33 @@
+using Orvane.Gameplay;
+
+namespace Orvane.Playthroughs;
+
+public sealed class CommunityTests : IDisposable
+{
+    private readonly string m_Folder = Directory.CreateTempSubdirectory("trovel-players-").FullName;
+
+    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+
+    [Fact]
+    public void ACanvasPublishedInTheDataFolderOpensAsItWasSaved()
+    {
+        using var game = Player(Path.Combine(m_Folder, "Ann"));
+        var saved = SaveACanvas(game);
+
+        game.OpenCommunity().See("Nothing has been published here yet.");
+        game.Publish(slot: 0, "Dunes", userName: "Ann").See("Dunes").See("Ann").CheckTexts();
+
+        game.TapOn("Dunes", "Open").At<SimulationScreen>();
+        Assert.Equal(saved, game.AllCells());
+    }
+
+    /// <returns>The cells as they were saved.</returns>
+    private static Particle[] SaveACanvas(Playthrough game)
+    {
+        game.Tap("New canvas").At<SimulationScreen>().Pick("Sand")
+            .Drag(Cell(40, 200), Cell(140, 200)).Wait(seconds: 1).SetSpeed(0);
+        var cells = game.AllCells();
+        game.SaveInto(0);
+        return cells;
+    }
+}
