@@ -22,7 +22,7 @@ public sealed class CommunityTests : IDisposable
     }
 
     /// <returns>The cells as they were saved.</returns>
-    private static Particle[] SaveACanvas(Playthrough game)
+    internal static Particle[] SaveACanvas(Playthrough game)
     {
         game.Tap("New canvas").At<SimulationScreen>().Pick("Sand")
             .Drag(Cell(40, 200), Cell(140, 200)).Wait(seconds: 1).SetSpeed(0);

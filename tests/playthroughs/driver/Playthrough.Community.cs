@@ -36,7 +36,7 @@ public sealed partial class Playthrough
     public Playthrough ScrollUntil(int levels)
     {
         var list = Screen<CommunityScreen>().SceneObject.GetComponentInChildren<ScrollView>()!;
-        return Until(() => Levels.Count >= levels || this.Wheel(ScreenReader.CenterOf(list.RectTransform), 10)
+        return Until(() => Levels.Count >= levels || this.Wheel(ScreenReader.CenterOf(list.RectTransform), -10)
             .Wait(seconds: 0.1).Levels.Count >= levels, $"{levels} levels");
     }
 

@@ -131,6 +131,7 @@ public sealed partial class CommunityScreen : ScreenView<CommunityScreen>, IInit
         }
 
         // The flag stays up, so that showing the screen again does not ask again by itself.
+        m_ListStatus.EmptyText.Term = Terms.COMMUNITY_FAILED;
         m_ReloadButton.SceneObject.SetActive(m_CurrentPage == 0);
         await m_ScreenHolder.Show(ErrorScreen.ID, result.Result.StatusCode).WaitForHide();
     }

@@ -10,6 +10,7 @@ public static partial class Terms
     public const string COMMUNITY_PUBLISH = "community.publish";
     public const string COMMUNITY_LOADING = "community.loading";
     public const string COMMUNITY_EMPTY = "community.empty";
+    public const string COMMUNITY_FAILED = "community.failed";
     public const string COMMUNITY_PUBLISH_TITLE = "community.publish_title";
     public const string COMMUNITY_NO_SLOTS = "community.no_slots";
     public const string COMMUNITY_LEVEL_TITLE = "community.level_title";

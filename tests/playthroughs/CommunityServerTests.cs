@@ -1,0 +1,142 @@
+using Orvane.Community.Tests;
+using Orvane.Gameplay;
+using Orvane.Platform.Controls;
+using Orvane.Platform.Kit;
+
+namespace Orvane.Playthroughs;
+
+/// <summary>Players on the real server, in a process of its own on a free loopback port.</summary>
+public sealed class CommunityServerTests : IDisposable
+{
+    private const string UNREACHABLE = "The community cannot be reached, or this is no longer there.";
+
+    private readonly string m_Folder = Directory.CreateTempSubdirectory("trovel-players-").FullName;
+    private readonly ServerProcess m_Server;
+    private readonly HttpClient m_Http;
+
+    public CommunityServerTests()
+    {
+        m_Server = new ServerProcess(Path.Combine(m_Folder, "server"));
+        m_Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = m_Server.Address };
+    }
+
+    public void Dispose()
+    {
+        m_Http.Dispose();
+        m_Server.Dispose();
+        Directory.Delete(m_Folder, recursive: true);
+    }
+
+    [Fact]
+    public void ALevelPublishedByOnePlayerIsFoundOpenedAndLikedByAnother()
+    {
+        var seeder = Seed(levels: 24);
+
+        Particle[] saved;
+        using (var ann = Join("Ann"))
+        {
+            saved = CommunityTests.SaveACanvas(ann);
+            ann.OpenCommunity().Publish(slot: 0, "Dunes", userName: "Ann").See("Dunes");
+        }
+
+        using (var bob = Join("Bob"))
+        {
+            bob.OpenCommunity();
+            foreach (var (tab, order) in (ReadOnlySpan<(string, int)>)[("New", Visitor.NEW), ("Top", Visitor.TOP),
+                         ("Best", Visitor.BEST)])
+            {
+                var expected = Await(() => seeder.Names(Visitor.Query(order)));
+                bob.Tap(tab).UntilLoaded().ScrollUntil(expected.Length);
+                Assert.Equal(expected, bob.Levels.Select(tile => tile.Metadata.Name));
+            }
+
+            bob.Tap("New").UntilLoaded().TapOn("Dunes", "Open").At<SimulationScreen>();
+            Assert.Equal(saved, bob.AllCells());
+
+            bob.Tap("Menu").At<SaveSlotsScreen>().Tap("Leave without saving").At<CommunityScreen>().UntilLoaded();
+            bob.TapOn("Dunes", "Like").Until(() => Likes("Dunes") == 1, "the like on the server");
+        }
+
+        using var again = Join("Ann").OpenCommunity().Tap("New").UntilLoaded();
+        var tile = again.Level("Dunes");
+        Assert.Equal((1, 0), (tile.Metadata.Likes, tile.Metadata.AlreadyRated));
+        Assert.Contains("1", tile.SceneObject.GetComponentsInChildren<Label>().Select(label => label.Text));
+
+        int Likes(string name) =>
+            (int)Await(() => seeder.List()).Single(level => (string)level["Name"]! == name)["Likes"]!;
+    }
+
+    [Fact]
+    public void AServerThatIsStoppedHangsOrTalksRubbishGetsAMessageAndReloadRecovers()
+    {
+        var seeder = Seed(levels: 1);
+        var broken = Zip("""{"Particles":[{"Id":"sand"}]}""");
+        Await(() => seeder.Do("uploadLevelData", Visitor.Upload("Broken").With("levelData", broken.AsLevelData())));
+        using var bob = Join("Bob", timeoutSeconds: 1).OpenCommunity();
+
+        bob.TapOn("Broken", "Open").At<ErrorScreen>().See("This level is damaged and cannot be read.");
+        bob.Tap("OK").At<CommunityScreen>();
+        AssertNothingLeftOver();
+
+        var address = m_Server.Address;
+        Action[] faults =
+        [
+            () => m_Server.Kill(),
+            () => Swap(() => new FakeServer(address, answer: null)),
+            () => Swap(() => new FakeServer(address, FakeServer.Http("rubbish"))),
+            () => Swap(() => new FakeServer(address, FakeServer.Http("""{"result":{"success":true}}"""))),
+        ];
+
+        FakeServer? fake = null;
+        foreach (var fault in faults)
+        {
+            fault();
+            bob.Tap("Best").At<ErrorScreen>().See(UNREACHABLE).Tap("OK").At<CommunityScreen>();
+            AssertNothingLeftOver();
+            bob.See("The levels could not be loaded.");
+
+            fake?.Dispose();
+            using var restarted = new ServerProcess(Path.Combine(m_Folder, "server"), address);
+            bob.Tap("reload").UntilLoaded();
+            Assert.Equal(2, bob.Levels.Count);
+            restarted.Kill();
+        }
+
+        void Swap(Func<FakeServer> start)
+        {
+            fake = start();
+        }
+
+        void AssertNothingLeftOver()
+        {
+            var screen = bob.Screen<CommunityScreen>().SceneObject;
+            Assert.False(screen.GetComponentInChildren<LoadingIcon>(includeInactive: true)!.SceneObject.ActiveSelf);
+            Assert.False(screen.GetComponentInChildren<SandInputBlocker>()!.GetComponent<Image>()!.Enabled);
+            Assert.False(screen.GetComponentInChildren<ListStatus>()!.IsLoading);
+        }
+    }
+
+    private static T Await<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    private static byte[] Zip(string grid) => SampleFiles.Zip(grid);
+
+    private Playthrough Join(string name, float timeoutSeconds = 15) =>
+        Player(Path.Combine(m_Folder, name), m_Server.Address.ToString(), timeoutSeconds);
+
+    /// <summary>Publishes levels under other names, with votes and plays that set each order apart.</summary>
+    /// <returns>A player who can read the lists.</returns>
+    private Visitor Seed(int levels) => Await(async () =>
+    {
+        var voters = new[] { await Visitor.Join(m_Http, "Cleo"), await Visitor.Join(m_Http, "Dev") };
+        for (var i = 0; i < levels; i++)
+        {
+            var level = await voters[i % 2].Publish($"Level {i:D2}");
+            if (i % 3 == 0)
+                await voters[0].Vote(level, i % 2 == 0 ? 1 : -1);
+            for (var play = 0; play < i % 4; play++)
+                await voters[1].Call("rateLevel", new { levelID = level });
+        }
+
+        return voters[0];
+    });
+}
