@@ -53,8 +53,13 @@ public sealed class CommunityServerTests : IDisposable
             bob.Tap("New").UntilLoaded().TapOn("Dunes", "Open").At<SimulationScreen>();
             Assert.Equal(saved, bob.AllCells());
 
-            bob.Tap("Menu").At<SaveSlotsScreen>().Tap("Leave without saving").At<CommunityScreen>().UntilLoaded();
-            bob.TapOn("Dunes", "Like").Until(() => Likes("Dunes") == 1, "the like on the server");
+            bob.Tap("Menu").At<SaveSlotsScreen>().See("Did you like this level?").Tap("Like").Until(() => Likes("Dunes") == 1, "the like");
+            bob.Tap("Leave without saving").At<CommunityScreen>().UntilLoaded();
+            Assert.Equal(1, bob.Level("Dunes").Metadata.AlreadyRated);
+
+            // Taking it back in the list, and giving it again.
+            bob.TapOn("Dunes", "Like").Until(() => Likes("Dunes") == 0, "the like taken back");
+            bob.TapOn("Dunes", "Like").Until(() => Likes("Dunes") == 1, "the like given again");
         }
 
         using var again = Join("Ann").OpenCommunity().Tap("New").UntilLoaded();
@@ -63,7 +68,7 @@ public sealed class CommunityServerTests : IDisposable
         Assert.Contains("1", tile.SceneObject.GetComponentsInChildren<Label>().Select(label => label.Text));
 
         int Likes(string name) =>
-            (int)Await(() => seeder.List()).Single(level => (string)level["Name"]! == name)["Likes"]!;
+            (int)Await(() => seeder.List()).Single(level => (string?)level?["Name"] == name)!["Likes"]!;
     }
 
     [Fact]
@@ -114,6 +119,65 @@ public sealed class CommunityServerTests : IDisposable
             Assert.False(screen.GetComponentInChildren<SandInputBlocker>()!.GetComponent<Image>()!.Enabled);
             Assert.False(screen.GetComponentInChildren<ListStatus>()!.IsLoading);
         }
+    }
+
+    [Fact]
+    public void PlayersWordsArePlainTextInsideTheirTileAndALateThumbnailIsDropped()
+    {
+        const string MARKUP = "<color=#ff0000>Red <b>bold";
+        var (tall, wide) = (Picture(10, 30), Picture(30, 10));
+        Await(async () =>
+        {
+            var cleo = await Visitor.Join(m_Http, "Cleo");
+            await cleo.Do("uploadLevelData", Visitor.Upload(MARKUP).With("imageData", tall.AsImageData()));
+            return await cleo.Do("uploadLevelData", Visitor.Upload(new string('W', 40)));
+        });
+        using var bob = Join("Bob").OpenCommunity();
+
+        var tile = bob.Level(MARKUP);
+        var name = tile.SceneObject.GetComponentsInChildren<Label>().Single(label => label.Text == MARKUP);
+        Assert.Equal((false, MARKUP), (name.RichText, name.PlainText));
+        foreach (var label in bob.Levels.SelectMany(level => level.SceneObject.GetComponentsInChildren<Label>()))
+            Assert.InRange(label.RectTransform.Size.X, 1, tile.RectTransform.Size.X);
+
+        // The tile is filled again while its first thumbnail is still on its way.
+        using var late = new FakeServer(FakeServer.Http(wide), TimeSpan.FromSeconds(0.3));
+        var (screen, service) = (bob.Screen<CommunityScreen>(), bob.Get<CommunityDataService>());
+        var slow = new CommunityLevelMetadata { Name = "Slow", ImageURL = late.Address.ToString() };
+        var own = tile.Metadata;
+        tile.UpdateSlot(slow, screen, service, deleteEnabled: false);
+        tile.UpdateSlot(own, screen, service, deleteEnabled: false);
+
+        bob.Until(() => late.Answered == 1, "the late thumbnail").Wait(seconds: 0.5);
+        Assert.Equal(new Vector2(10, 30), tile.SceneObject.GetComponentsInChildren<Image>()
+            .Single(image => image is { Enabled: true, Sprite.Name: "" }).Sprite!.Size);
+    }
+
+    [Fact]
+    public void OkIsIgnoredWhileALevelGoesUpAndAHangingServerEndsInAMessageInTheDialog()
+    {
+        using var ann = Join("Ann", timeoutSeconds: 1);
+        CommunityTests.SaveACanvas(ann);
+        ann.OpenCommunity().Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0)
+            .At<CommunityUsernameScreen>().Type("Ann").Tap("OK").At<CommunityLevelNameScreen>();
+
+        var address = m_Server.Address;
+        m_Server.Kill();
+        using (var hanging = new FakeServer(address, answer: null))
+        {
+            ann.Type("Dunes").Tap("OK").Tap("OK").Tap("Description").PressKey(Key.Enter).See(UNREACHABLE);
+            Assert.Single(hanging.Requests, request => request.Contains("uploadLevelData"));
+        }
+
+        using var restarted = new ServerProcess(Path.Combine(m_Folder, "server"), address);
+        ann.Tap("OK").At<CommunityScreen>().UntilLoaded().See("Dunes");
+        Assert.Single(ann.Levels, level => level.Metadata.Name == "Dunes");
+    }
+
+    private static byte[] Picture(int width, int height)
+    {
+        using var picture = new Texture(width, height);
+        return picture.EncodePng();
     }
 
     private static T Await<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();

@@ -1,3 +1,4 @@
+using Gui;
 using Orvane.Gameplay;
 
 namespace Orvane.Playthroughs;
@@ -19,6 +20,27 @@ public sealed class CommunityTests : IDisposable
 
         game.TapOn("Dunes", "Open").At<SimulationScreen>();
         Assert.Equal(saved, game.AllCells());
+    }
+
+    [Fact]
+    public void EachShowingOfADialogStartsWithoutTheResultOfTheLast()
+    {
+        using var game = Player(Path.Combine(m_Folder, "Ann"));
+        SaveACanvas(game);
+        game.Tap("options").At<OptionsScreen>().Tap("Username").At<CommunityUsernameScreen>();
+        var nameDialog = game.Screen<CommunityUsernameScreen>();
+        game.Type("Ann").Tap("OK").At<OptionsScreen>();
+        Assert.True(nameDialog.Result);
+        game.Tap("Username").At<CommunityUsernameScreen>().Tap("Cancel").At<OptionsScreen>();
+        Assert.False(nameDialog.Result);
+
+        game.Back().At<MainMenuScreen>().OpenCommunity().Publish(slot: 0, "Dunes");
+        game.Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0).At<CommunityLevelNameScreen>();
+        var levelDialog = game.Screen<CommunityLevelNameScreen>();
+        game.Type("Lake").Tap("Cancel").At<CommunityScreen>().UntilLoaded();
+
+        Assert.Null(levelDialog.Result);
+        Assert.Equal(["Dunes"], game.Levels.Select(level => level.Metadata.Name));
     }
 
     /// <returns>The cells as they were saved.</returns>

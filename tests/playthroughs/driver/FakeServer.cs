@@ -1,37 +1,54 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
 namespace Orvane.Playthroughs;
 
-/// <summary>Takes the place of a server on a loopback port, and either never answers or answers rubbish.</summary>
+/// <summary>Takes the place of a server on a loopback port: it never answers, answers late, or answers rubbish.</summary>
 public sealed class FakeServer : IDisposable
 {
     private readonly TcpListener m_Listener;
-    private readonly List<Socket> m_Clients = [];
+    private readonly ConcurrentBag<Socket> m_Clients = [];
     private readonly byte[]? m_Answer;
+    private readonly TimeSpan m_Delay;
+    private int m_Answered;
 
     /// <param name="answer">What every request gets, or null to leave them waiting.</param>
-    public FakeServer(Uri address, string? answer)
+    public FakeServer(Uri address, byte[]? answer, TimeSpan delay = default)
     {
-        m_Answer = answer == null ? null : Encoding.UTF8.GetBytes(answer);
+        (m_Answer, m_Delay) = (answer, delay);
         m_Listener = new TcpListener(IPAddress.Loopback, address.Port);
         m_Listener.Server.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
         m_Listener.Start();
         Task.Run(Serve);
     }
 
-    public static string Http(string body) =>
-        $"HTTP/1.1 200 OK\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}";
+    /// <summary>On a free port.</summary>
+    public FakeServer(byte[]? answer, TimeSpan delay = default) : this(new Uri("http://127.0.0.1:0"), answer, delay)
+    {
+    }
+
+    public Uri Address => new($"http://127.0.0.1:{((IPEndPoint)m_Listener.LocalEndpoint).Port}/");
+
+    /// <summary>The first line of each request, such as "POST /us-central1/loginUser HTTP/1.1".</summary>
+    public ConcurrentQueue<string> Requests { get; } = new();
+
+    public int Answered => m_Answered;
+
+    public static byte[] Http(string body) => Http(Encoding.UTF8.GetBytes(body));
+
+    public static byte[] Http(byte[] body) =>
+    [
+        .. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"),
+        .. body,
+    ];
 
     public void Dispose()
     {
         m_Listener.Stop();
-        lock (m_Clients)
-        {
-            foreach (var client in m_Clients)
-                client.Dispose();
-        }
+        foreach (var client in m_Clients)
+            client.Dispose();
     }
 
     private async Task Serve()
@@ -41,16 +58,29 @@ public sealed class FakeServer : IDisposable
             while (true)
             {
                 var client = await m_Listener.AcceptSocketAsync();
-                lock (m_Clients)
-                    m_Clients.Add(client);
-
-                if (m_Answer == null)
-                    continue;
-
-                await client.ReceiveAsync(new byte[64 * 1024]);
-                await client.SendAsync(m_Answer);
-                client.Shutdown(SocketShutdown.Both);
+                m_Clients.Add(client);
+                _ = Task.Run(() => Answer(client));
             }
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        {
+        }
+    }
+
+    private async Task Answer(Socket client)
+    {
+        try
+        {
+            var request = new byte[64 * 1024];
+            var length = await client.ReceiveAsync(request);
+            Requests.Enqueue(Encoding.ASCII.GetString(request, 0, length).Split("\r\n")[0]);
+            if (m_Answer == null)
+                return;
+
+            await Task.Delay(m_Delay);
+            await client.SendAsync(m_Answer);
+            client.Shutdown(SocketShutdown.Both);
+            Interlocked.Increment(ref m_Answered);
         }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
         {

@@ -12,6 +12,8 @@ public sealed partial class SaveSlotsScreen
         var screen = new SaveSlotsScreen();
         return Ui.Page(
             Ui.Header(Terms.SLOTS_SAVE_TITLE),
+            RateLevelPanel.Build(out screen.m_RateLevelPanel, Ui.Text(Terms.COMMUNITY_RATE_TITLE, Theme.Strong).Grow())
+                .Named("Rating").Padded(Theme.GAP).Backed(Theme.Raised).Hidden(),
             Ui.Scroll(Ui.Column().With(screen.m_SlotWidget)))
             .WithBar(screen.m_DontSaveButton = Ui.Button(Terms.SLOTS_DONT_SAVE, Icons.Home))
             .OverBlur().With(screen).SceneObject;
