@@ -25,6 +25,7 @@ public sealed partial class CommunityLevelNameScreen : ScreenView<CommunityLevel
     {
         m_CommunityDataService = context.TrovelGameContext.ComponentLocator.Require<CommunityDataService>();
         m_OkButton.Clicked += OnClick;
+        m_LevelNameInputField.Submitted += _ => OnClick();
         m_LevelDescriptionInputField.Submitted += _ => OnClick();
     }
 

@@ -14,6 +14,7 @@ public sealed partial class SaveSlotsScreen
     private TrovelCanvas? m_Canvas;
     private CommunityLevelMetadata? m_CommunityLevelMetadata;
     private RateLevelPanel m_RateLevelPanel = null!;
+    private SceneObject m_RatingRow = null!;
     private CommunityDataService m_CommunityDataService = null!;
 
     /// <summary>True when the player has saved or chosen not to, false when they want to go on playing.</summary>
@@ -36,7 +37,7 @@ public sealed partial class SaveSlotsScreen
     public void ShowRatings(CommunityLevelMetadata metadata)
     {
         m_CommunityLevelMetadata = metadata;
-        m_RateLevelPanel.SceneObject.SetActive(true);
+        m_RatingRow.SetActive(true);
         m_RateLevelPanel.InitRatingPanel(metadata, m_CommunityDataService);
     }
 
@@ -60,7 +61,7 @@ public sealed partial class SaveSlotsScreen
     protected override void OnCleanUp()
     {
         (m_Canvas, m_CommunityLevelMetadata) = (null, null);
-        m_RateLevelPanel.SceneObject.SetActive(false);
+        m_RatingRow.SetActive(false);
     }
 
     private async Task Save(int id)
