@@ -1,4 +1,5 @@
 using Orvane.Community.Tests;
+using Orvane.Game.Screens;
 using Orvane.Gameplay;
 using Orvane.Platform.Controls;
 using Orvane.Platform.Kit;
@@ -42,6 +43,8 @@ public sealed class CommunityServerTests : IDisposable
         using (var bob = Join("Bob"))
         {
             bob.OpenCommunity();
+            Assert.DoesNotContain(bob.Levels, level => level.SceneObject.GetComponentsInChildren<Button>()
+                .Any(button => button.SceneObject.Name == "Delete"));
             foreach (var (tab, order) in (ReadOnlySpan<(string, int)>)[("New", Visitor.NEW), ("Top", Visitor.TOP),
                          ("Best", Visitor.BEST)])
             {
@@ -172,6 +175,54 @@ public sealed class CommunityServerTests : IDisposable
         using var restarted = new ServerProcess(Path.Combine(m_Folder, "server"), address);
         ann.Tap("OK").At<CommunityScreen>().UntilLoaded().See("Dunes");
         Assert.Single(ann.Levels, level => level.Metadata.Name == "Dunes");
+    }
+
+    [Fact]
+    public void TheRatingCountsThePlayersOwnVoteAsThePanelShowsIt()
+    {
+        Await(async () =>
+        {
+            var level = await (await Visitor.Join(m_Http, "Cleo")).Publish("Dunes");
+            foreach (var rating in (int[])[1, 1, 1, 1, -1, -1])
+                await (await Visitor.Join(m_Http)).Vote(level, rating);
+            return level;
+        });
+        using var bob = Join("Bob").OpenCommunity();
+        Assert.Equal("2", RatingOf(bob));
+
+        Assert.Equal("3", RatingOf(bob.TapOn("Dunes", "Like")));
+        Assert.Equal("2", RatingOf(bob.TapOn("Dunes", "Like")));
+        Assert.Equal("1", RatingOf(bob.TapOn("Dunes", "Dislike")));
+
+        bob.Wait(seconds: 0.5).Tap("Top").UntilLoaded();
+        Assert.Equal(("1", -1), (RatingOf(bob), bob.Level("Dunes").Metadata.AlreadyRated));
+
+        static string RatingOf(Playthrough game) => game.Level("Dunes").SceneObject.GetComponentsInChildren<Label>()
+            .Single(label => int.TryParse(label.Text, out _)).Text;
+    }
+
+    [Fact]
+    public void ATesterSeesTheDevelopersListApartAndDeletesOnlyWhatIsTheirs()
+    {
+        var cleo = Seed(levels: 1);
+        Await(() => cleo.Do("uploadLevelData", Visitor.Upload("Prototype").With("dev", true)));
+        using var ann = Join("Ann");
+        ServiceKeyView.TesterOn = true;
+
+        ann.OpenCommunity();
+        Assert.Equal(["Level 00"], Names(ann));
+        ann.Tap("debug").UntilLoaded();
+        Assert.Equal(["Prototype"], Names(ann));
+
+        ann.TapOn("Prototype", "Delete");
+        Assert.Empty(ann.Levels);
+        ann.Tap("New").UntilLoaded();
+        Assert.Equal(["Prototype"], Names(ann));
+
+        ann.Tap("debug").UntilLoaded();
+        Assert.Equal(["Level 00"], Names(ann));
+
+        static IEnumerable<string> Names(Playthrough game) => game.Levels.Select(level => level.Metadata.Name);
     }
 
     private static byte[] Picture(int width, int height)
