@@ -56,7 +56,7 @@ public sealed class CommunityServerTests : IDisposable
             bob.Tap("New").UntilLoaded().TapOn("Dunes", "Open").At<SimulationScreen>();
             Assert.Equal(saved, bob.AllCells());
 
-            bob.Tap("Menu").At<SaveSlotsScreen>().See("Did you like this level?").Tap("Like").Until(() => Likes("Dunes") == 1, "the like");
+            bob.Tap("Menu").At<SaveSlotsScreen>().See("Did you like this level?").CheckTexts().Tap("Like").Until(() => Likes("Dunes") == 1, "the like");
             bob.Tap("Leave without saving").At<CommunityScreen>().UntilLoaded();
             Assert.Equal(1, bob.Level("Dunes").Metadata.AlreadyRated);
 
@@ -87,19 +87,22 @@ public sealed class CommunityServerTests : IDisposable
         AssertNothingLeftOver();
 
         var address = m_Server.Address;
-        Action[] faults =
+        (Func<FakeServer?> Fault, bool Hangs)[] faults =
         [
-            () => m_Server.Kill(),
-            () => Swap(() => new FakeServer(address, answer: null)),
-            () => Swap(() => new FakeServer(address, FakeServer.Http("rubbish"))),
-            () => Swap(() => new FakeServer(address, FakeServer.Http("""{"result":{"success":true}}"""))),
+            (() => { m_Server.Kill(); return null; }, false),
+            (() => new FakeServer(address, answer: null), true),
+            (() => new FakeServer(address, FakeServer.Http("rubbish")), false),
+            (() => new FakeServer(address, FakeServer.Http("""{"result":{"success":true}}""")), false),
         ];
 
-        FakeServer? fake = null;
-        foreach (var fault in faults)
+        foreach (var (fault, hangs) in faults)
         {
-            fault();
-            bob.Tap("Best").At<ErrorScreen>().See(UNREACHABLE).Tap("OK").At<CommunityScreen>();
+            using var fake = fault();
+            bob.Tap("Best");
+            if (hangs)
+                bob.See("Loading levels…");
+
+            bob.At<ErrorScreen>().See(UNREACHABLE).CheckTexts().Tap("OK").At<CommunityScreen>();
             AssertNothingLeftOver();
             bob.See("The levels could not be loaded.");
 
@@ -108,11 +111,6 @@ public sealed class CommunityServerTests : IDisposable
             bob.Tap("reload").UntilLoaded();
             Assert.Equal(2, bob.Levels.Count);
             restarted.Kill();
-        }
-
-        void Swap(Func<FakeServer> start)
-        {
-            fake = start();
         }
 
         void AssertNothingLeftOver()

@@ -35,9 +35,9 @@ public sealed class CommunityTests : IDisposable
         Assert.False(nameDialog.Result);
 
         game.Back().At<MainMenuScreen>().OpenCommunity().Publish(slot: 0, "Dunes");
-        game.Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0).At<CommunityLevelNameScreen>();
+        game.Tap("Publish a canvas").At<PublishSlotScreen>().CheckTexts().TapSlot(0).At<CommunityLevelNameScreen>();
         var levelDialog = game.Screen<CommunityLevelNameScreen>();
-        game.Type("Lake").Tap("Cancel").At<CommunityScreen>().UntilLoaded();
+        game.Type("Lake").CheckTexts().Tap("Cancel").At<CommunityScreen>().UntilLoaded();
 
         Assert.Null(levelDialog.Result);
         Assert.Equal(["Dunes"], game.Levels.Select(level => level.Metadata.Name));
