@@ -178,12 +178,13 @@ public sealed class CommunityServerTests : IDisposable
     [Fact]
     public void TheRatingCountsThePlayersOwnVoteAsThePanelShowsIt()
     {
-        Await(async () =>
+        var cleo = Await(async () =>
         {
-            var level = await (await Visitor.Join(m_Http, "Cleo")).Publish("Dunes");
+            var owner = await Visitor.Join(m_Http, "Cleo");
+            var level = await owner.Publish("Dunes");
             foreach (var rating in (int[])[1, 1, 1, 1, -1, -1])
                 await (await Visitor.Join(m_Http)).Vote(level, rating);
-            return level;
+            return owner;
         });
         using var bob = Join("Bob").OpenCommunity();
         Assert.Equal("2", RatingOf(bob));
@@ -194,6 +195,11 @@ public sealed class CommunityServerTests : IDisposable
 
         bob.Wait(seconds: 0.5).Tap("Top").UntilLoaded();
         Assert.Equal(("1", -1), (RatingOf(bob), bob.Level("Dunes").Metadata.AlreadyRated));
+
+        // The dialog that asks for a vote is there for a flow that wants it.
+        bob.Screens.Show(LevelRateScreen.ID, bob.Level("Dunes").Metadata.Id);
+        bob.At<LevelRateScreen>().CheckTexts().Tap("Like").At<CommunityScreen>();
+        Assert.Equal(5, (int)Await(() => cleo.List()).Single()!["Likes"]!);
 
         static string RatingOf(Playthrough game) => game.Level("Dunes").SceneObject.GetComponentsInChildren<Label>()
             .Single(label => int.TryParse(label.Text, out _)).Text;

@@ -211,10 +211,12 @@ public sealed partial class CommunityScreen : ScreenView<CommunityScreen>, IInit
         return (ClientStatus.UNREADABLE_LEVEL, null);
     }
 
+    // The back key is blocked as well, so that a level that arrives finds the screen that asked for it.
     private void BlockAndShowLoadingScreen(bool toggle)
     {
         ShowLoadingScreen(toggle);
         m_InputBlocker.BlockInput(toggle);
+        m_ScreenHolder.SetBackAction(!toggle);
     }
 
     private void ShowLoadingScreen(bool toggle)
