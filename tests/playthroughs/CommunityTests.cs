@@ -1,4 +1,5 @@
 using Gui;
+using Haldmere.Settings;
 using Orvane.Gameplay;
 
 namespace Orvane.Playthroughs;
@@ -15,7 +16,13 @@ public sealed class CommunityTests : IDisposable
         using var game = Player(Path.Combine(m_Folder, "Ann"));
         var saved = SaveACanvas(game);
 
-        game.OpenCommunity().See("Nothing has been published here yet.");
+        // The community in the data folder begins with the packaged templates, under the game's name.
+        var templates = SettingsManager.TemplatesSettings.SlotTemplates.Select(template => template.SlotName);
+        game.OpenCommunity().ScrollUntil(templates.Count());
+        Assert.Equal(templates, game.Levels.Select(level => level.Metadata.Name));
+        Assert.All(game.Levels, level => Assert.Equal(("Trovel", 0), (level.Metadata.OwnerName, level.Metadata.Likes)));
+        Assert.Equal(!templates.Any(), game.Wait(seconds: 0.1).Shows("Nothing has been published here yet."));
+
         game.Publish(slot: 0, "Dunes", userName: "Ann").See("Dunes").See("Ann").CheckTexts();
 
         game.TapOn("Dunes", "Open").At<SimulationScreen>();
@@ -40,7 +47,8 @@ public sealed class CommunityTests : IDisposable
         game.Type("Lake").CheckTexts().Tap("Cancel").At<CommunityScreen>().UntilLoaded();
 
         Assert.Null(levelDialog.Result);
-        Assert.Equal(["Dunes"], game.Levels.Select(level => level.Metadata.Name));
+        Assert.Single(game.Levels, level => level.Metadata.Name == "Dunes");
+        Assert.DoesNotContain(game.Levels, level => level.Metadata.Name == "Lake");
     }
 
     /// <returns>The cells as they were saved.</returns>
