@@ -28,8 +28,6 @@ public sealed partial class CommunitySlotButton : Component
     // Counts the levels that the tile has shown, so that a thumbnail which comes too late is not put on another.
     private int m_Filling;
 
-    public int Id => m_Id;
-
     public CommunityLevelMetadata Metadata => m_CommunityMetadata;
 
     public void Init(int id) => m_Id = id;
