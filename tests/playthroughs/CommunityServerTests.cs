@@ -123,6 +123,27 @@ public sealed class CommunityServerTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheNewestOrderIsShownWhenAnEarlierOneAnswersLate()
+    {
+        const string PAGE = """
+            {"result":{"success":true,"status":200,"message":"OK","amountOfPages":1,
+            "levelsMetadata":"[{\"Name\":\"Dunes\",\"Id\":\"7\"}]"}}
+            """;
+        using var bob = Join("Bob").OpenCommunity();
+        var address = m_Server.Address;
+        m_Server.Kill();
+        using var slow = new FakeServer(
+            address, FakeServer.Http(PAGE), request => TimeSpan.FromSeconds(request == 0 ? 0.5 : 0));
+
+        bob.Tap("Best").Tap("New").UntilLoaded();
+        bob.Until(() => slow.Answered == 2, "the late answer").Wait(seconds: 0.5);
+
+        Assert.Equal(["Dunes"], bob.Levels.Select(level => level.Metadata.Name));
+        Assert.False(bob.Screen<CommunityScreen>().SceneObject.GetComponentInChildren<LoadingIcon>(true)!
+            .SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void PlayersWordsArePlainTextInsideTheirTileAndALateThumbnailIsDropped()
     {
         const string MARKUP = "<color=#ff0000>Red <b>bold";

@@ -11,13 +11,15 @@ public sealed class FakeServer : IDisposable
     private readonly TcpListener m_Listener;
     private readonly ConcurrentBag<Socket> m_Clients = [];
     private readonly byte[]? m_Answer;
-    private readonly TimeSpan m_Delay;
+    private readonly Func<int, TimeSpan> m_DelayOf;
+    private int m_Received;
     private int m_Answered;
 
     /// <param name="answer">What every request gets, or null to leave them waiting.</param>
-    public FakeServer(Uri address, byte[]? answer, TimeSpan delay = default)
+    /// <param name="delayOf">How long each request waits for its answer, by its number from 0.</param>
+    public FakeServer(Uri address, byte[]? answer, Func<int, TimeSpan>? delayOf = null)
     {
-        (m_Answer, m_Delay) = (answer, delay);
+        (m_Answer, m_DelayOf) = (answer, delayOf ?? (_ => TimeSpan.Zero));
         m_Listener = new TcpListener(IPAddress.Loopback, address.Port);
         m_Listener.Server.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
         m_Listener.Start();
@@ -25,7 +27,7 @@ public sealed class FakeServer : IDisposable
     }
 
     /// <summary>On a free port.</summary>
-    public FakeServer(byte[]? answer, TimeSpan delay = default) : this(new Uri("http://127.0.0.1:0"), answer, delay)
+    public FakeServer(byte[]? answer, TimeSpan delay) : this(new Uri("http://127.0.0.1:0"), answer, _ => delay)
     {
     }
 
@@ -74,10 +76,11 @@ public sealed class FakeServer : IDisposable
             var request = new byte[64 * 1024];
             var length = await client.ReceiveAsync(request);
             Requests.Enqueue(Encoding.ASCII.GetString(request, 0, length).Split("\r\n")[0]);
+            var delay = m_DelayOf(Interlocked.Increment(ref m_Received) - 1);
             if (m_Answer == null)
                 return;
 
-            await Task.Delay(m_Delay);
+            await Task.Delay(delay);
             await client.SendAsync(m_Answer);
             client.Shutdown(SocketShutdown.Both);
             Interlocked.Increment(ref m_Answered);
