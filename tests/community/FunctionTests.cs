@@ -117,23 +117,23 @@ public sealed class FunctionTests : CommunityTest
     }
 
     [Fact]
-    public async Task StarterLevelsGoInOnceAndNotForALogIn()
+    public async Task StarterLevelsGoInOnceEachAndNotForALogIn()
     {
         var made = 0;
-        var starters = new StarterLevels("House", new[] { "First", "Second" }.Select(name =>
+        StarterLevels Starters(params string[] names) => new("House", names.Select(name =>
         {
             made++;
             return new NewLevel(name, "", "1", SampleFiles.Png, SampleFiles.Zip(SampleFiles.GRID));
         }));
 
-        var ann = await Join(OpenInProcess(starters), "Ann");
+        var ann = await Join(OpenInProcess(Starters("First", "Second")), "Ann");
         Assert.Equal(0, made);
         await ann.Publish("Mine");
-
-        var later = await Join(OpenInProcess(starters));
-        Assert.Equal(["Mine", "First", "Second"], await later.Names());
-        Assert.Equal("House", (string?)(await later.List())[1]["OwnerName"]);
         Assert.Equal(2, made);
+
+        var later = await Join(OpenInProcess(Starters("First", "Second", "Third")));
+        Assert.Equal(["Third", "Mine", "First", "Second"], await later.Names());
+        Assert.Equal("House", (string?)(await later.List())[0]["OwnerName"]);
     }
 
     [Fact]

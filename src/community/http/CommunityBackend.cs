@@ -19,7 +19,7 @@ public sealed class CommunityBackend : IDisposable
     private readonly CommunityFunctions m_Functions;
 
     /// <param name="folder">Where the database lies. It is created if need be.</param>
-    /// <param name="starters">What a new database begins with. Without them it begins empty.</param>
+    /// <param name="starters">What the database holds from the start, under a name that no player can use.</param>
     public CommunityBackend(string folder, TimeProvider clock, StarterLevels? starters = null)
     {
         m_Store = new CommunityStore(folder, clock, starters);

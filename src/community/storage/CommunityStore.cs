@@ -42,6 +42,7 @@ internal sealed class CommunityStore(string folder, TimeProvider clock, StarterL
         """;
 
     private readonly Database m_Database = new(folder, FILE_NAME, SCHEMA);
+    private bool m_HasStarters;
 
     public void Open() => m_Database.Transact(_ => true);
 
@@ -106,15 +107,19 @@ internal sealed class CommunityStore(string folder, TimeProvider clock, StarterL
     public void Dispose() => m_Database.Dispose();
 
     // The starters go in when levels are first wanted. Logging in, which every start of a client does, stays cheap.
+    // Those that a database lacks go in at each opening, so that one made before a starter was shipped gets it too.
     private T WithLevels<T>(Func<Sql, T> work) => m_Database.Transact(sql =>
     {
-        if (starters != null && !sql.Value<bool>("SELECT 1 FROM players WHERE token_hash IS NULL"))
+        if (starters != null && !m_HasStarters)
         {
-            var owner = sql.Value<long>("INSERT INTO players (name) VALUES ($1) RETURNING id", starters.OwnerName);
+            var owner = sql.Value<long?>("SELECT id FROM players WHERE token_hash IS NULL")
+                ?? sql.Value<long>("INSERT INTO players (name) VALUES ($1) RETURNING id", starters.OwnerName);
+            var present = sql.Rows("SELECT name FROM levels WHERE owner = $1", row => row.GetString(0), owner);
 
             // Of levels that rank the same the later comes first, so this lists them in the order given.
-            foreach (var level in starters.Levels.Reverse())
+            foreach (var level in starters.Levels.Where(level => !present.Contains(level.Name)).Reverse())
                 Insert(sql, level, owner);
+            m_HasStarters = true;
         }
 
         return work(sql);

@@ -13,7 +13,8 @@ public sealed partial class Playthrough : HeadlessRun
     private readonly ConcurrentQueue<LogEntry> m_Errors = new();
     private readonly List<string> m_ExpectedErrors = [];
 
-    private Playthrough() : base(program: typeof(TrovelGame).Assembly, firstScene: LoadGame.BOOT_SCENE) => WatchLog();
+    private Playthrough(HeadlessHost? host = null)
+        : base(host, typeof(TrovelGame).Assembly, LoadGame.BOOT_SCENE) => WatchLog();
 
     public User User => Get<User>();
 
@@ -35,12 +36,13 @@ public sealed partial class Playthrough : HeadlessRun
     public static Playthrough NewPlayer() => Unstarted().Boot();
 
     /// <summary>At the main menu, as a player who has finished the tutorial.</summary>
-    public static Playthrough PastTutorial()
+    public static Playthrough PastTutorial() => Unstarted().PastTutorialFromHere();
+
+    private Playthrough PastTutorialFromHere()
     {
-        var game = Unstarted();
-        game.StepUntil(() => Context != null);
-        game.User.Data.TutorialUserData.IsFirstTutorialCompleted = true;
-        return game.Boot();
+        StepUntil(() => Context != null);
+        User.Data.TutorialUserData.IsFirstTutorialCompleted = true;
+        return Boot();
     }
 
     /// <summary>Runs the start-up to its end.</summary>

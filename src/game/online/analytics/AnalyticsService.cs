@@ -66,6 +66,9 @@ public sealed class AnalyticsService : IInitializable<ITrovelGameContext>, IStar
     /// <inheritdoc cref="PlayerIdentity"/>
     public static string GetUserId() => PlayerIdentity.GetUserId();
 
+    /// <summary>The same as <see cref="GetUserId"/>: a desktop has no advertising id of its own.</summary>
+    public static string GetAndroidAdvertisementId() => PlayerIdentity.GetUserId();
+
     public void Initialize(ITrovelGameContext context)
     {
         m_User = context.ComponentLocator.Require<User>();

@@ -13,6 +13,9 @@ public sealed partial class SaveSlotsScreen
     private SlotEditor m_Editor = null!;
     private TrovelCanvas? m_Canvas;
     private CommunityLevelMetadata? m_CommunityLevelMetadata;
+    private RateLevelPanel m_RateLevelPanel = null!;
+    private SceneObject m_RatingRow = null!;
+    private CommunityDataService m_CommunityDataService = null!;
 
     /// <summary>True when the player has saved or chosen not to, false when they want to go on playing.</summary>
     public bool Result { get; private set; }
@@ -21,6 +24,7 @@ public sealed partial class SaveSlotsScreen
     {
         var game = context.TrovelGameContext.ComponentLocator;
         m_Editor = new SlotEditor(m_ScreenHolder, game.Require<User>(), m_SlotWidget);
+        m_CommunityDataService = game.Require<CommunityDataService>();
         m_SlotWidget.SetSelector(this, SlotAction.Save);
         m_DontSaveButton.Clicked += Leave;
     }
@@ -29,7 +33,13 @@ public sealed partial class SaveSlotsScreen
     {
     }
 
-    public void ShowRatings(CommunityLevelMetadata metadata) => m_CommunityLevelMetadata = metadata;
+    /// <summary>Offers a vote on the published level that the canvas came from.</summary>
+    public void ShowRatings(CommunityLevelMetadata metadata)
+    {
+        m_CommunityLevelMetadata = metadata;
+        m_RatingRow.SetActive(true);
+        m_RateLevelPanel.InitRatingPanel(metadata, m_CommunityDataService);
+    }
 
     public void SelectSlot(int id) => Save(id).Forget();
 
@@ -48,7 +58,11 @@ public sealed partial class SaveSlotsScreen
         return Task.CompletedTask;
     }
 
-    protected override void OnCleanUp() => m_Canvas = null;
+    protected override void OnCleanUp()
+    {
+        (m_Canvas, m_CommunityLevelMetadata) = (null, null);
+        m_RatingRow.SetActive(false);
+    }
 
     private async Task Save(int id)
     {

@@ -17,7 +17,7 @@ public sealed partial class CommunityUsernameScreen : ScreenView<CommunityUserna
     // Tells an answer that comes late, after the dialog was dismissed, from one that it is waiting for.
     private int m_Dismissals;
 
-    /// <summary>True once the community has accepted a name.</summary>
+    /// <summary>True once the community has accepted a name while the dialog was up.</summary>
     public bool Result { get; private set; }
 
     public void Initialize(ISceneContext context)
@@ -32,6 +32,12 @@ public sealed partial class CommunityUsernameScreen : ScreenView<CommunityUserna
 
     public void DeInitialize()
     {
+    }
+
+    protected override Task OnSetupBeforeShow()
+    {
+        Result = false;
+        return Task.CompletedTask;
     }
 
     protected override void OnShow(bool isOnTop)

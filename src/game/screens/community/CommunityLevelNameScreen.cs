@@ -1,0 +1,84 @@
+using Haldmere.Settings;
+using Orvane.Framework.Core;
+using Orvane.Framework.Screens;
+using Orvane.Platform.Controls;
+
+namespace Orvane.Game.Gui;
+
+/// <summary>Asks for the name and description of a level, and publishes the chosen slot under them.</summary>
+public sealed partial class CommunityLevelNameScreen : ScreenView<CommunityLevelNameScreen>, IInitializable<ISceneContext>
+{
+    private Button m_OkButton = null!;
+    private Label m_ErrorText = null!;
+    private InputField m_LevelNameInputField = null!;
+    private InputField m_LevelDescriptionInputField = null!;
+    private CommunityDataService m_CommunityDataService = null!;
+    private SaveSlot? m_SelectedSlotData;
+
+    // Tells an answer that comes late, after the dialog was dismissed, from one that it is waiting for.
+    private int m_Dismissals;
+
+    /// <summary>Null unless the level was published while the dialog was up.</summary>
+    public LevelInfoResult? Result { get; private set; }
+
+    public void Initialize(ISceneContext context)
+    {
+        m_CommunityDataService = context.TrovelGameContext.ComponentLocator.Require<CommunityDataService>();
+        m_OkButton.Clicked += OnClick;
+        m_LevelNameInputField.Submitted += _ => OnClick();
+        m_LevelDescriptionInputField.Submitted += _ => OnClick();
+    }
+
+    public void DeInitialize()
+    {
+    }
+
+    public void InitData(SaveSlot selectedSlotData) => m_SelectedSlotData = selectedSlotData;
+
+    protected override Task OnSetupBeforeShow()
+    {
+        Result = null;
+        m_SelectedSlotData = null;
+        return Task.CompletedTask;
+    }
+
+    protected override void OnShow(bool isOnTop)
+    {
+        m_LevelNameInputField.Text = m_LevelDescriptionInputField.Text = "";
+        m_ErrorText.SceneObject.SetActive(false);
+        m_OkButton.Interactable = true;
+        m_LevelNameInputField.BeginEdit();
+    }
+
+    protected override void OnHide(bool stayOnStack, bool isOnTop) => m_Dismissals++;
+
+    private void OnClick() => SetLevelInfo().Forget();
+
+    /// <summary>Does nothing while an upload is under way, so that nothing is published twice.</summary>
+    private async Task SetLevelInfo()
+    {
+        if (!m_OkButton.Interactable || m_SelectedSlotData is not { } slot)
+            return;
+
+        var dismissals = m_Dismissals;
+        m_OkButton.Interactable = false;
+        m_ErrorText.SceneObject.SetActive(false);
+
+        var (name, description) = (m_LevelNameInputField.Text, m_LevelDescriptionInputField.Text);
+        var level = new CommunityLevelMetadata { Name = name, Description = description };
+        var result = await m_CommunityDataService.UploadLevel(level, slot.GetTexturePath(), slot.GetZipPath());
+        if (dismissals != m_Dismissals)
+            return;
+
+        if (result.Success)
+        {
+            Result = new LevelInfoResult(name, description);
+            CloseScreen();
+            return;
+        }
+
+        m_ErrorText.Text = SettingsManager.ErrorTranslationsSettings.GerErrorMessage(result.StatusCode);
+        m_ErrorText.SceneObject.SetActive(true);
+        m_OkButton.Interactable = true;
+    }
+}

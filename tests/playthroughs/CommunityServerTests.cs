@@ -1,0 +1,282 @@
+using Orvane.Community.Tests;
+using Orvane.Game.Screens;
+using Orvane.Gameplay;
+using Orvane.Platform.Controls;
+using Orvane.Platform.Kit;
+
+namespace Orvane.Playthroughs;
+
+/// <summary>Players on the real server, in a process of its own on a free loopback port.</summary>
+public sealed class CommunityServerTests : IDisposable
+{
+    private const string UNREACHABLE = "The community cannot be reached, or this is no longer there.";
+
+    private readonly string m_Folder = Directory.CreateTempSubdirectory("trovel-players-").FullName;
+    private readonly ServerProcess m_Server;
+    private readonly HttpClient m_Http;
+
+    public CommunityServerTests()
+    {
+        m_Server = new ServerProcess(Path.Combine(m_Folder, "server"));
+        m_Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = m_Server.Address };
+    }
+
+    public void Dispose()
+    {
+        m_Http.Dispose();
+        m_Server.Dispose();
+        Directory.Delete(m_Folder, recursive: true);
+    }
+
+    [Fact]
+    public void ALevelPublishedByOnePlayerIsFoundOpenedAndLikedByAnother()
+    {
+        var seeder = Seed(levels: 24);
+
+        Particle[] saved;
+        using (var ann = Join("Ann"))
+        {
+            saved = CommunityTests.SaveACanvas(ann);
+            ann.OpenCommunity().Publish(slot: 0, "Dunes", userName: "Ann").See("Dunes");
+        }
+
+        using (var bob = Join("Bob"))
+        {
+            bob.OpenCommunity();
+            Assert.DoesNotContain(bob.Levels, level => level.SceneObject.GetComponentsInChildren<Button>()
+                .Any(button => button.SceneObject.Name == "Delete"));
+            foreach (var (tab, order) in (ReadOnlySpan<(string, int)>)[("New", Visitor.NEW), ("Top", Visitor.TOP),
+                         ("Best", Visitor.BEST)])
+            {
+                var expected = Await(() => seeder.Names(Visitor.Query(order)));
+                bob.Tap(tab).UntilLoaded().ScrollUntil(expected.Length);
+                Assert.Equal(expected, bob.Levels.Select(tile => tile.Metadata.Name));
+            }
+
+            bob.Tap("New").UntilLoaded().TapOn("Dunes", "Open").At<SimulationScreen>();
+            Assert.Equal(saved, bob.AllCells());
+
+            bob.Tap("Menu").At<SaveSlotsScreen>().See("Did you like this level?").CheckTexts().Tap("Like").Until(() => Likes("Dunes") == 1, "the like");
+            bob.Tap("Leave without saving").At<CommunityScreen>().UntilLoaded();
+            Assert.Equal(1, bob.Level("Dunes").Metadata.AlreadyRated);
+
+            // Taking it back in the list, and giving it again.
+            bob.TapOn("Dunes", "Like").Until(() => Likes("Dunes") == 0, "the like taken back");
+            bob.TapOn("Dunes", "Like").Until(() => Likes("Dunes") == 1, "the like given again");
+        }
+
+        using var again = Join("Ann").OpenCommunity().Tap("New").UntilLoaded();
+        var tile = again.Level("Dunes");
+        Assert.Equal((1, 0), (tile.Metadata.Likes, tile.Metadata.AlreadyRated));
+        Assert.Contains("1", tile.SceneObject.GetComponentsInChildren<Label>().Select(label => label.Text));
+
+        int Likes(string name) =>
+            (int)Await(() => seeder.List()).Single(level => (string?)level?["Name"] == name)!["Likes"]!;
+    }
+
+    [Fact]
+    public void AServerThatIsStoppedHangsOrTalksRubbishGetsAMessageAndReloadRecovers()
+    {
+        var seeder = Seed(levels: 1);
+        var broken = Zip("""{"Particles":[{"Id":"sand"}]}""");
+        Await(() => seeder.Do("uploadLevelData", Visitor.Upload("Broken").With("levelData", broken.AsLevelData())));
+        using var bob = Join("Bob", timeoutSeconds: 1).OpenCommunity();
+
+        bob.TapOn("Broken", "Open").At<ErrorScreen>().See("This level is damaged and cannot be read.");
+        bob.Tap("OK").At<CommunityScreen>();
+        AssertNothingLeftOver();
+
+        var address = m_Server.Address;
+        (Func<FakeServer?> Fault, bool Hangs)[] faults =
+        [
+            (() => { m_Server.Kill(); return null; }, false),
+            (() => new FakeServer(address, answer: null), true),
+            (() => new FakeServer(address, FakeServer.Http("rubbish")), false),
+            (() => new FakeServer(address, FakeServer.Http("""{"result":{"success":true}}""")), false),
+        ];
+
+        foreach (var (fault, hangs) in faults)
+        {
+            using var fake = fault();
+            bob.Tap("Best");
+            if (hangs)
+                bob.See("Loading levels…");
+
+            bob.At<ErrorScreen>().See(UNREACHABLE).CheckTexts().Tap("OK").At<CommunityScreen>();
+            AssertNothingLeftOver();
+            bob.See("The levels could not be loaded.");
+
+            fake?.Dispose();
+            using var restarted = new ServerProcess(Path.Combine(m_Folder, "server"), address);
+            bob.Tap("reload").UntilLoaded();
+            Assert.Equal(2, bob.Levels.Count);
+            restarted.Kill();
+        }
+
+        void AssertNothingLeftOver()
+        {
+            var screen = bob.Screen<CommunityScreen>().SceneObject;
+            Assert.False(screen.GetComponentInChildren<LoadingIcon>(includeInactive: true)!.SceneObject.ActiveSelf);
+            Assert.False(screen.GetComponentInChildren<SandInputBlocker>()!.GetComponent<Image>()!.Enabled);
+            Assert.False(screen.GetComponentInChildren<ListStatus>()!.IsLoading);
+        }
+    }
+
+    [Fact]
+    public void OnlyTheNewestOrderIsShownWhenAnEarlierOneAnswersLate()
+    {
+        const string PAGE = """
+            {"result":{"success":true,"status":200,"message":"OK","amountOfPages":1,
+            "levelsMetadata":"[{\"Name\":\"Dunes\",\"Id\":\"7\"}]"}}
+            """;
+        using var bob = Join("Bob").OpenCommunity();
+        var address = m_Server.Address;
+        m_Server.Kill();
+        using var slow = new FakeServer(
+            address, FakeServer.Http(PAGE), request => TimeSpan.FromSeconds(request == 0 ? 0.5 : 0));
+
+        bob.Tap("Best").Tap("New").UntilLoaded();
+        bob.Until(() => slow.Answered == 2, "the late answer").Wait(seconds: 0.5);
+
+        Assert.Equal(["Dunes"], bob.Levels.Select(level => level.Metadata.Name));
+        Assert.False(bob.Screen<CommunityScreen>().SceneObject.GetComponentInChildren<LoadingIcon>(true)!
+            .SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void PlayersWordsArePlainTextInsideTheirTileAndALateThumbnailIsDropped()
+    {
+        const string MARKUP = "<color=#ff0000>Red <b>bold";
+        var (tall, wide) = (Picture(10, 30), Picture(30, 10));
+        Await(async () =>
+        {
+            var cleo = await Visitor.Join(m_Http, "Cleo");
+            await cleo.Do("uploadLevelData", Visitor.Upload(MARKUP).With("imageData", tall.AsImageData()));
+            return await cleo.Do("uploadLevelData", Visitor.Upload(new string('W', 40)));
+        });
+        using var bob = Join("Bob").OpenCommunity();
+
+        var tile = bob.Level(MARKUP);
+        var name = tile.SceneObject.GetComponentsInChildren<Label>().Single(label => label.Text == MARKUP);
+        Assert.Equal((false, MARKUP), (name.RichText, name.PlainText));
+        foreach (var label in bob.Levels.SelectMany(level => level.SceneObject.GetComponentsInChildren<Label>()))
+            Assert.InRange(label.RectTransform.Size.X, 1, tile.RectTransform.Size.X);
+
+        // The tile is filled again while its first thumbnail is still on its way.
+        using var late = new FakeServer(FakeServer.Http(wide), TimeSpan.FromSeconds(0.3));
+        var (screen, service) = (bob.Screen<CommunityScreen>(), bob.Get<CommunityDataService>());
+        var slow = new CommunityLevelMetadata { Name = "Slow", ImageURL = late.Address.ToString() };
+        var own = tile.Metadata;
+        tile.UpdateSlot(slow, screen, service, deleteEnabled: false);
+        tile.UpdateSlot(own, screen, service, deleteEnabled: false);
+
+        bob.Until(() => late.Answered == 1, "the late thumbnail").Wait(seconds: 0.5);
+        Assert.Equal(new Vector2(10, 30), tile.SceneObject.GetComponentsInChildren<Image>()
+            .Single(image => image is { Enabled: true, Sprite.Name: "" }).Sprite!.Size);
+    }
+
+    [Fact]
+    public void OkIsIgnoredWhileALevelGoesUpAndAHangingServerEndsInAMessageInTheDialog()
+    {
+        using var ann = Join("Ann", timeoutSeconds: 1);
+        CommunityTests.SaveACanvas(ann);
+        ann.OpenCommunity().Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0)
+            .At<CommunityUsernameScreen>().Type("Ann").Tap("OK").At<CommunityLevelNameScreen>();
+
+        var address = m_Server.Address;
+        m_Server.Kill();
+        using (var hanging = new FakeServer(address, answer: null))
+        {
+            ann.Type("Dunes").Tap("OK").Tap("OK").Tap("Description").PressKey(Key.Enter).See(UNREACHABLE);
+            Assert.Single(hanging.Requests, request => request.Contains("uploadLevelData"));
+        }
+
+        using var restarted = new ServerProcess(Path.Combine(m_Folder, "server"), address);
+        ann.Tap("OK").At<CommunityScreen>().UntilLoaded().See("Dunes");
+        Assert.Single(ann.Levels, level => level.Metadata.Name == "Dunes");
+    }
+
+    [Fact]
+    public void TheRatingCountsThePlayersOwnVoteAsThePanelShowsIt()
+    {
+        var cleo = Await(async () =>
+        {
+            var owner = await Visitor.Join(m_Http, "Cleo");
+            var level = await owner.Publish("Dunes");
+            foreach (var rating in (int[])[1, 1, 1, 1, -1, -1])
+                await (await Visitor.Join(m_Http)).Vote(level, rating);
+            return owner;
+        });
+        using var bob = Join("Bob").OpenCommunity();
+        Assert.Equal("2", RatingOf(bob));
+
+        Assert.Equal("3", RatingOf(bob.TapOn("Dunes", "Like")));
+        Assert.Equal("2", RatingOf(bob.TapOn("Dunes", "Like")));
+        Assert.Equal("1", RatingOf(bob.TapOn("Dunes", "Dislike")));
+
+        bob.Wait(seconds: 0.5).Tap("Top").UntilLoaded();
+        Assert.Equal(("1", -1), (RatingOf(bob), bob.Level("Dunes").Metadata.AlreadyRated));
+
+        // The dialog that asks for a vote is there for a flow that wants it.
+        bob.Screens.Show(LevelRateScreen.ID, bob.Level("Dunes").Metadata.Id);
+        bob.At<LevelRateScreen>().CheckTexts().Tap("Like").At<CommunityScreen>();
+        Assert.Equal(5, (int)Await(() => cleo.List()).Single()!["Likes"]!);
+
+        static string RatingOf(Playthrough game) => game.Level("Dunes").SceneObject.GetComponentsInChildren<Label>()
+            .Single(label => int.TryParse(label.Text, out _)).Text;
+    }
+
+    [Fact]
+    public void ATesterSeesTheDevelopersListApartAndDeletesOnlyWhatIsTheirs()
+    {
+        var cleo = Seed(levels: 1);
+        Await(() => cleo.Do("uploadLevelData", Visitor.Upload("Prototype").With("dev", true)));
+        using var ann = Join("Ann");
+        ServiceKeyView.TesterOn = true;
+
+        ann.OpenCommunity();
+        Assert.Equal(["Level 00"], Names(ann));
+        ann.Tap("debug").UntilLoaded();
+        Assert.Equal(["Prototype"], Names(ann));
+
+        ann.TapOn("Prototype", "Delete");
+        Assert.Empty(ann.Levels);
+        ann.Tap("New").UntilLoaded();
+        Assert.Equal(["Prototype"], Names(ann));
+
+        ann.Tap("debug").UntilLoaded();
+        Assert.Equal(["Level 00"], Names(ann));
+
+        static IEnumerable<string> Names(Playthrough game) => game.Levels.Select(level => level.Metadata.Name);
+    }
+
+    private static byte[] Picture(int width, int height)
+    {
+        using var picture = new Texture(width, height);
+        return picture.EncodePng();
+    }
+
+    private static T Await<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    private static byte[] Zip(string grid) => SampleFiles.Zip(grid);
+
+    private Playthrough Join(string name, float timeoutSeconds = 15) =>
+        Player(Path.Combine(m_Folder, name), m_Server.Address.ToString(), timeoutSeconds);
+
+    /// <summary>Publishes levels under other names, with votes and plays that set each order apart.</summary>
+    /// <returns>A player who can read the lists.</returns>
+    private Visitor Seed(int levels) => Await(async () =>
+    {
+        var voters = new[] { await Visitor.Join(m_Http, "Cleo"), await Visitor.Join(m_Http, "Dev") };
+        for (var i = 0; i < levels; i++)
+        {
+            var level = await voters[i % 2].Publish($"Level {i:D2}");
+            if (i % 3 == 0)
+                await voters[0].Vote(level, i % 2 == 0 ? 1 : -1);
+            for (var play = 0; play < i % 4; play++)
+                await voters[1].Call("rateLevel", new { levelID = level });
+        }
+
+        return voters[0];
+    });
+}

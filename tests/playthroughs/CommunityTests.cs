@@ -1,0 +1,63 @@
+using Gui;
+using Haldmere.Settings;
+using Orvane.Gameplay;
+
+namespace Orvane.Playthroughs;
+
+public sealed class CommunityTests : IDisposable
+{
+    private readonly string m_Folder = Directory.CreateTempSubdirectory("trovel-players-").FullName;
+
+    public void Dispose() => Directory.Delete(m_Folder, recursive: true);
+
+    [Fact]
+    public void ACanvasPublishedInTheDataFolderOpensAsItWasSaved()
+    {
+        using var game = Player(Path.Combine(m_Folder, "Ann"));
+        var saved = SaveACanvas(game);
+
+        // The community in the data folder begins with the packaged templates, under the game's name.
+        var templates = SettingsManager.TemplatesSettings.SlotTemplates.Select(template => template.SlotName);
+        game.OpenCommunity().ScrollUntil(templates.Count());
+        Assert.Equal(templates, game.Levels.Select(level => level.Metadata.Name));
+        Assert.All(game.Levels, level => Assert.Equal(("Trovel", 0), (level.Metadata.OwnerName, level.Metadata.Likes)));
+        Assert.Equal(!templates.Any(), game.Wait(seconds: 0.1).Shows("Nothing has been published here yet."));
+
+        game.Publish(slot: 0, "Dunes", userName: "Ann").See("Dunes").See("Ann").CheckTexts();
+
+        game.TapOn("Dunes", "Open").At<SimulationScreen>();
+        Assert.Equal(saved, game.AllCells());
+    }
+
+    [Fact]
+    public void EachShowingOfADialogStartsWithoutTheResultOfTheLast()
+    {
+        using var game = Player(Path.Combine(m_Folder, "Ann"));
+        SaveACanvas(game);
+        game.Tap("options").At<OptionsScreen>().Tap("Username").At<CommunityUsernameScreen>();
+        var nameDialog = game.Screen<CommunityUsernameScreen>();
+        game.Type("Ann").Tap("OK").At<OptionsScreen>();
+        Assert.True(nameDialog.Result);
+        game.Tap("Username").At<CommunityUsernameScreen>().Tap("Cancel").At<OptionsScreen>();
+        Assert.False(nameDialog.Result);
+
+        game.Back().At<MainMenuScreen>().OpenCommunity().Publish(slot: 0, "Dunes");
+        game.Tap("Publish a canvas").At<PublishSlotScreen>().CheckTexts().TapSlot(0).At<CommunityLevelNameScreen>();
+        var levelDialog = game.Screen<CommunityLevelNameScreen>();
+        game.Type("Lake").CheckTexts().Tap("Cancel").At<CommunityScreen>().UntilLoaded();
+
+        Assert.Null(levelDialog.Result);
+        Assert.Single(game.Levels, level => level.Metadata.Name == "Dunes");
+        Assert.DoesNotContain(game.Levels, level => level.Metadata.Name == "Lake");
+    }
+
+    /// <returns>The cells as they were saved.</returns>
+    internal static Particle[] SaveACanvas(Playthrough game)
+    {
+        game.Tap("New canvas").At<SimulationScreen>().Pick("Sand")
+            .Drag(Cell(40, 200), Cell(140, 200)).Wait(seconds: 1).SetSpeed(0);
+        var cells = game.AllCells();
+        game.SaveInto(0);
+        return cells;
+    }
+}
