@@ -17,7 +17,8 @@ public sealed class CommunityTests : IDisposable
         var saved = SaveACanvas(game);
 
         // The community in the data folder begins with the packaged templates, under the game's name.
-        var templates = SettingsManager.TemplatesSettings.SlotTemplates.Select(template => template.SlotName);
+        var templates = SettingsManager.TemplatesSettings.SlotTemplates
+            .Select(template => Localization.Translate(template.SlotName, Localization.Languages[0]));
         game.OpenCommunity().ScrollUntil(templates.Count());
         Assert.Equal(templates, game.Levels.Select(level => level.Metadata.Name));
         Assert.All(game.Levels, level => Assert.Equal(("Trovel", 0), (level.Metadata.OwnerName, level.Metadata.Likes)));

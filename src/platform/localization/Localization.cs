@@ -41,8 +41,11 @@ public static class Localization
     public static IReadOnlyDictionary<string, Dictionary<string, string>> Terms => s_Terms ??= ReadTerms();
 
     /// <summary>Empty for a term that does not exist.</summary>
-    public static string Translate(string term) => Terms.TryGetValue(term, out var texts)
-        ? texts.GetValueOrDefault(CurrentLanguage.Code) ?? texts.GetValueOrDefault(Languages[0].Code, "")
+    public static string Translate(string term) => Translate(term, CurrentLanguage);
+
+    /// <summary>The term in the given language, else in the first; empty for a term that does not exist.</summary>
+    public static string Translate(string term, Language language) => Terms.TryGetValue(term, out var texts)
+        ? texts.GetValueOrDefault(language.Code) ?? texts.GetValueOrDefault(Languages[0].Code, "")
         : "";
 
     /// <summary>Translates a term whose text has numbered gaps such as "{0}".</summary>

@@ -24,7 +24,9 @@ internal static class LocalCommunity
         try
         {
             var grid = ResourceStore.Load<TextAsset>(template.ParticleGridSaveData.Address);
-            var name = Localization.Translate(template.SlotName);
+            // Starters are matched by name when the database is opened, so their names must not follow the
+            // player's language.
+            var name = Localization.Translate(template.SlotName, Localization.Languages[0]);
             return new NewLevel(
                 name.Length > 0 ? name : template.SlotName,
                 Description: "",
