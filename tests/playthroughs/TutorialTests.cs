@@ -1,0 +1,28 @@
+using Orvane.Game.Tutorial;
+
+namespace Orvane.Playthroughs;
+
+public sealed class TutorialTests
+{
+    [Fact]
+    public void ANewPlayerIsLedFromTheMenuIntoFreePlayAndNotAgain()
+    {
+        using var game = Playthrough.NewPlayer();
+        var shots = Environment.GetEnvironmentVariable("TROVEL_TUTORIAL_SHOTS");
+        game.PlayTutorial(new Vector2Int(90, 250), step =>
+        {
+            if (shots != null)
+                game.SavePng(Path.Combine(shots, step + ".png"));
+        });
+
+        Assert.True(game.User.Data.TutorialUserData.IsFirstTutorialCompleted);
+        game.Tap("Later").At<MaterialMenuScreen>();
+        Assert.False(game.Get<TutorialService>().IsTutorialRunning);
+        Assert.Equal(1, game.User.Data.CommonData.RateUsDialogShowCount);
+        Assert.Equal(1, game.User.Data.CommonData.GameCounter);
+
+        game.Restart().At<MainMenuScreen>().Wait(seconds: 1);
+        Assert.IsType<MainMenuScreen>(game.TopScreen);
+        Assert.DoesNotContain(game.Get<Orvane.Game.Service.CommandService>().Commands, command => command is FirstTutorialCommand);
+    }
+}
