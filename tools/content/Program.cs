@@ -3,6 +3,7 @@ using Orvane.Content;
 // Rebuilds what is generated in content/: all of it, or only what the arguments name.
 var generators = new OrderedDictionary<string, Action>
 {
+    ["campaign"] = CampaignLevels.Run,
     ["pixel-art"] = PixelArtGenerator.Run,
     ["thermal-palette"] = ThermalPaletteGenerator.Run,
 };

@@ -30,7 +30,10 @@ internal static class LevelOpening
             return;
         }
 
-        screens.Close(CampaignLevelSelectionScreen.ID);
-        screens.Close(CampaignLevelCompleteScreen.ID);
+        // A close with one screen left would ask whether to leave the game.
+        if (screens.GetOnStack<CampaignLevelSelectionScreen>(onlyTopPosition: false) != null)
+            screens.Close(CampaignLevelSelectionScreen.ID);
+        if (screens.GetOnStack<CampaignLevelCompleteScreen>(onlyTopPosition: false) != null)
+            screens.Close(CampaignLevelCompleteScreen.ID);
     }
 }

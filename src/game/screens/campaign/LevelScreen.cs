@@ -86,7 +86,8 @@ public sealed partial class LevelScreen : ScreenView<LevelScreen, CampaignData>,
     protected override void OnCleanUp()
     {
         m_Objectives.SetObjectives(null);
-        m_ScreenHolder.Close(CampaignLevelCompleteScreen.ID);
+        if (m_ScreenHolder.GetOnStack<CampaignLevelCompleteScreen>(onlyTopPosition: false) != null)
+            m_ScreenHolder.Close(CampaignLevelCompleteScreen.ID);
         (m_TrovelCanvas, m_Level) = (null, null);
     }
 
