@@ -1,4 +1,5 @@
 using Haldmere.Settings;
+using Orvane.Gameplay;
 
 namespace Orvane.Playthroughs;
 
@@ -64,4 +65,67 @@ public sealed class CampaignTests
             Assert.Null(game.Objectives.Objectives);
         }
     }
+
+    [Fact]
+    public void TheLevelMenuFollowsTheHighestLevelFinished()
+    {
+        using var game = Playthrough.WithLevelsOpen(-1);
+        game.Tap("Campaign").At<CampaignLevelSelectionScreen>().CheckTexts();
+        Assert.Equal([true, false, false], Interactable(game).Take(3));
+
+        game.Tap("Level 1").At<LevelScreen>().CheckTexts();
+        s_Solutions[1](game.SetSpeed(1)).Until(() => game.TopScreen is CampaignLevelCompleteScreen);
+        game.At<CampaignLevelCompleteScreen>().CheckTexts().Tap("Levels").At<CampaignLevelSelectionScreen>();
+        Assert.Equal([true, true, false], Interactable(game).Take(3));
+
+        // Level 1 again, with five levels behind the player, and then on to level 2 in the same run.
+        game.User.Data.CampaignUserData.LastFinishedLevelIndex = 5;
+        game.Tap("Level 1").At<LevelScreen>();
+        Assert.Null(game.Screens.GetOnStack<CampaignLevelCompleteScreen>(false));
+        s_Solutions[1](game.SetSpeed(1)).Until(() => game.TopScreen is CampaignLevelCompleteScreen);
+        game.At<CampaignLevelCompleteScreen>().Tap("Next level").At<LevelScreen>();
+        s_Solutions[2](game.SetSpeed(1)).Until(() => game.TopScreen is CampaignLevelCompleteScreen, "the second level");
+        game.At<CampaignLevelCompleteScreen>();
+        Assert.Equal(5, game.User.Data.CampaignUserData.LastFinishedLevelIndex);
+    }
+
+    [Fact]
+    public void ANextLevelOpensWithoutTheCreaturesOfTheLastAndFreePlayCountsNothing()
+    {
+        using var game = Playthrough.WithLevelsOpen(-1);
+        game.OpenLevel(1).Pick("Penguin").Tap(Cell(20, 200)).Pick("Penguin").Tap(Cell(160, 200));
+        s_Solutions[1](game.SetSpeed(1)).Until(() => game.TopScreen is CampaignLevelCompleteScreen);
+        Assert.NotEmpty(game.Get<CreatureEngine>().Active);
+
+        game.At<CampaignLevelCompleteScreen>().Tap("Next level").At<LevelScreen>().See("Level 2");
+        Assert.Empty(game.Get<CreatureEngine>().Active);
+
+        game.Tap("Menu").At<SaveSlotsScreen>().Tap("Leave without saving").At<MainMenuScreen>();
+        Assert.Null(game.Objectives.Objectives);
+        game.Tap("New canvas").At<SimulationScreen>();
+        s_Solutions[1](game).Wait(seconds: 10);
+        Assert.IsType<SimulationScreen>(game.TopScreen);
+        Assert.Null(game.Screens.GetOnStack<LevelScreen>(false));
+    }
+
+    [Fact]
+    public void NothingCanBePaintedInTheRedArea()
+    {
+        using var game = Playthrough.WithLevelsOpen(-1);
+        var area = Levels[0].UnpaintableArea!.Value;
+        game.OpenLevel(1).Pick("Sand");
+        var before = game.Count("Sand");
+
+        game.Drag(Cell(20, 40), Cell(160, 40), frames: 30).Wait(seconds: 0.3);
+        Assert.Equal(before, game.Count("Sand"));
+
+        // A stroke that runs into the area ends at its edge.
+        game.Drag(Cell(90, 200), Cell(90, 20), frames: 40).Wait(seconds: 0.3);
+        var sand = game.CellsOf("Sand");
+        Assert.NotEmpty(sand);
+        Assert.All(sand, cell => Assert.True(cell.Y >= area.Y + area.Height - 8, $"Sand was painted at {cell}."));
+    }
+
+    private static IEnumerable<bool> Interactable(Playthrough game) =>
+        game.Screen<CampaignLevelSelectionScreen>().LevelButtons.Select(button => button.Interactable);
 }

@@ -4,12 +4,18 @@ namespace Orvane.Playthroughs;
 
 public sealed class TutorialTests
 {
-    [Fact]
-    public void ANewPlayerIsLedFromTheMenuIntoFreePlayAndNotAgain()
+    // The corners of the bomb's frame, and its middle.
+    [Theory]
+    [InlineData(27, 152)]
+    [InlineData(153, 152)]
+    [InlineData(27, 298)]
+    [InlineData(153, 298)]
+    [InlineData(90, 225)]
+    public void ANewPlayerIsLedFromTheMenuIntoFreePlayAndNotAgain(int bombX, int bombY)
     {
         using var game = Playthrough.NewPlayer();
         var shots = Environment.GetEnvironmentVariable("TROVEL_TUTORIAL_SHOTS");
-        game.PlayTutorial(new Vector2Int(90, 250), step =>
+        game.PlayTutorial(new Vector2Int(bombX, bombY), step =>
         {
             if (shots != null)
                 game.SavePng(Path.Combine(shots, step + ".png"));

@@ -1,4 +1,5 @@
 using Haldmere.Settings;
+using Orvane.Gameplay;
 
 namespace Orvane.Playthroughs;
 
@@ -42,11 +43,13 @@ public sealed partial class Playthrough
 
         TapLifted("Tool").PickInTutorial(SettingsManager.Bombs.TutorialBombMaterial.Name);
         look?.Invoke("8-drop-bomb");
-        this.Tap(Cell(bombCell.X, bombCell.Y)).Wait(seconds: 1.5);
+        this.Tap(Cell(bombCell.X, bombCell.Y));
+        var bombs = Get<BombEngine>().Active;
+        Until(() => bombs.Count > 0, "the bomb to fall", withinSeconds: 0.5).Wait(seconds: 1.5);
         look?.Invoke("9-watch");
-        this.Wait(seconds: 1);
+        Until(() => bombs.Count == 0, "the bomb to go off", withinSeconds: 1.5);
         look?.Invoke("10-burning");
-        this.Wait(seconds: 1);
+        this.Wait(seconds: 2);
         look?.Invoke("11-play-on");
         return TapLifted("Tool").At<RateUsScreen>();
     }
