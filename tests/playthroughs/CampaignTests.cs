@@ -17,7 +17,7 @@ public sealed class CampaignTests
         [5] = game => game.Pick("Seed").Pour(40, 140, 70, passes: 1),
         [6] = game => game.Pick("Lava").Pour(60, 120, 135, passes: 2),
         [7] = game => game.Pick("Lava").Pour(55, 125, 180, passes: 2),
-        [8] = game => game.Pick("Nitrogen").Pour(40, 140, 100, passes: 2),
+        [8] = game => game.Pick("Torch").Pour(40, 140, 188, passes: 1),
         [9] = game => game.Pick("Nitrogen").Pour(40, 140, 250, passes: 2),
         [10] = game => game.Pick("Seed").Pour(60, 120, 90, passes: 2),
         [11] = game => game.Pick("Thermite").Pour(65, 115, 110, passes: 3).Pick("Lava").Pour(70, 110, 110, passes: 1),

@@ -1,4 +1,6 @@
 using Haldmere.Settings;
+using Orvane.Framework.Commands;
+using Orvane.Game.Service;
 
 namespace Orvane.Playthroughs;
 
@@ -36,4 +38,7 @@ public sealed partial class Playthrough
             this.Drag(Cell(fromX, y), Cell(toX, y), frames: 30).Wait(seconds: 0.3);
         return this;
     }
+
+    /// <summary>The prompts and the tutorial that the pipeline holds, in the order they were registered.</summary>
+    public IReadOnlyList<Command> Commands() => Get<CommandService>().Commands;
 }

@@ -60,11 +60,11 @@ internal static class CampaignLevels
             .Paint("Wall", Box(45, 130, 135, 134))
             .Paint("Metal", Box(55, 135, 125, 141)));
 
-        // Liquid nitrogen that touches anything warm boils away into mist.
-        yield return new Level("Mist", 40, (25, 7, 130, 70), sketch => sketch
+        // Fire climbs, and sets alight what hangs above it.
+        yield return new Level("Ember", 300, (20, 196, 140, 44), sketch => sketch
             .Paint("Stone", s_Floor)
-            .Paint("Wall", Cup(35, 7, 145, 60, wall: 3))
-            .Paint("Heater", Box(38, 10, 142, 12)));
+            .Paint("Wall", Box(20, 240, 159, 244))
+            .Paint("Wood", Box(40, 200, 140, 239) - Box(60, 200, 120, 212)));
 
         // A cloud that is chilled snows.
         yield return new Level("SnowCloud", 800, (30, 170, 120, 60), sketch => sketch
