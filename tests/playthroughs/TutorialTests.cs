@@ -1,3 +1,4 @@
+using Haldmere.Settings;
 using Orvane.Game.Tutorial;
 
 namespace Orvane.Playthroughs;
@@ -30,5 +31,22 @@ public sealed class TutorialTests
         game.Restart().At<MainMenuScreen>().Wait(seconds: 1);
         Assert.IsType<MainMenuScreen>(game.TopScreen);
         Assert.DoesNotContain(game.Get<Orvane.Game.Service.CommandService>().Commands, command => command is FirstTutorialCommand);
+    }
+
+    [Fact]
+    public void ATutorialToolWithoutAButtonEndsTheTutorialAndLeavesTheGamePlayable()
+    {
+        using var game = Playthrough.NewPlayer(() =>
+            typeof(MaterialSettingsCollection).GetProperty(nameof(MaterialSettingsCollection.SecondTutorialMaterial))!
+                .SetValue(SettingsManager.Materials, new MaterialSettingsID("Glass")));
+        game.ExpectError("has no button for Glass").At<FirstTutorialScreen>();
+
+        game.TapLifted("New canvas").Until(() => game.TopScreen is FirstTutorialScreen).Wait(seconds: 0.5);
+        game.Drag(Cell(30, 120), Cell(150, 120), frames: 40).Wait(seconds: 0.5).TapLifted("Tool");
+        game.At<SimulationScreen>();
+        Assert.False(game.Get<TutorialService>().IsTutorialRunning);
+        Assert.False(game.User.Data.TutorialUserData.IsFirstTutorialCompleted);
+
+        game.Pick("Water").Tap("Speed").Tap("Menu").At<SaveSlotsScreen>();
     }
 }
