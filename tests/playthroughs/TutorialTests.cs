@@ -40,6 +40,8 @@ public sealed class TutorialTests
             typeof(MaterialSettingsCollection).GetProperty(nameof(MaterialSettingsCollection.SecondTutorialMaterial))!
                 .SetValue(SettingsManager.Materials, new MaterialSettingsID("Glass")));
         game.ExpectError("has no button for Glass").At<FirstTutorialScreen>();
+        game.Back().Wait(seconds: 0.5);
+        Assert.IsType<FirstTutorialScreen>(game.TopScreen);
 
         game.TapLifted("New canvas").Until(() => game.TopScreen is FirstTutorialScreen).Wait(seconds: 0.5);
         game.Drag(Cell(30, 120), Cell(150, 120), frames: 40).Wait(seconds: 0.5).TapLifted("Tool");
@@ -48,5 +50,14 @@ public sealed class TutorialTests
         Assert.False(game.User.Data.TutorialUserData.IsFirstTutorialCompleted);
 
         game.Pick("Water").Tap("Speed").Tap("Menu").At<SaveSlotsScreen>();
+    }
+
+    [Fact]
+    public void ATesterIsSparedTheTutorial()
+    {
+        using var game = Playthrough.NewPlayer(() => Orvane.Game.Screens.ServiceKeyView.TesterOn = true);
+        game.At<MainMenuScreen>().Wait(seconds: 1);
+        Assert.IsType<MainMenuScreen>(game.TopScreen);
+        Assert.Equal(2, game.Commands().Count);
     }
 }

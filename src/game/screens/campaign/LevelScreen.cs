@@ -24,11 +24,13 @@ public sealed partial class LevelScreen : ScreenView<LevelScreen, CampaignData>,
     private CampaignLevel? m_Level;
     private ObjectivesManager m_Objectives = null!;
     private bool m_CanHide;
+    private (int Level, int Count)? m_Shown;
 
     public void Initialize(ISceneContext context)
     {
         m_Objectives = context.ComponentLocator.Require<ObjectivesManager>();
         m_Objectives.OnClicked += ObjectivesManager_OnClicked;
+        Localization.LanguageChanged += () => m_Shown = null;
 
         m_UnpointableArea.AddTrigger(PointerEventKind.Enter, EnterUnpaintableArea);
         m_UnpointableArea.AddTrigger(PointerEventKind.Exit, ExitUnpaintableArea);
@@ -51,6 +53,7 @@ public sealed partial class LevelScreen : ScreenView<LevelScreen, CampaignData>,
         m_Level = level;
         m_UnpointableArea.SceneObject.SetActive(level.UnpaintableArea != null);
         m_InsideUnpaitableArea = false;
+        m_Shown = null;
         Refresh();
     }
 
@@ -98,6 +101,10 @@ public sealed partial class LevelScreen : ScreenView<LevelScreen, CampaignData>,
             return;
 
         var count = m_Objectives.IsComplete ? goal.ParticleCount : Math.Min(m_Objectives.CountOf(0), goal.ParticleCount);
+        if (m_Shown == (m_CampaignData.CurrentLevelIndex, count))
+            return;
+
+        m_Shown = (m_CampaignData.CurrentLevelIndex, count);
         m_LevelText.SetValues(m_CampaignData.CurrentLevelIndex + 1);
         m_GoalText.SetValues(Localization.Translate(goal.Material.RequireSettings().ToolName));
         m_ProgressFill.FillAmount = goal.ParticleCount <= 0 ? 1 : (float)count / goal.ParticleCount;
