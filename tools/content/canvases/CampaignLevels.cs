@@ -101,6 +101,7 @@ internal static class CampaignLevels
             {
                 ["m_id"] = index,
                 ["ParticleGridSaveData"] = $"canvases/{name}.json.gz",
+                ["TextureData"] = $"canvases/{name}.png",
                 ["m_objectives"] = new JsonArray(new JsonObject
                 {
                     ["Material"] = level.Goal,

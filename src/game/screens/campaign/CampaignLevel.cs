@@ -7,6 +7,9 @@ public sealed class CampaignLevel(int levelId) : GameSave<int>(levelId)
 {
     public AssetReference ParticleGridSaveData = new();
 
+    /// <summary>The level's picture in the level menu.</summary>
+    public AssetReference TextureData = new();
+
     [JsonInclude]
     public List<Objective> m_objectives = [];
 
