@@ -184,6 +184,9 @@ public sealed partial class FirstTutorialScreen : ScreenView<FirstTutorialScreen
 
     protected override bool OnCanHideScreen(bool isTopScreen) => m_CanHideScreen;
 
+    // The step areas keep to the canvas, whose cells grow and shrink with the window.
+    protected override void OnUpdate(float time, bool isTopScreen) => FitSimulationSpace();
+
     private void OnPointerEnterDelegate(PointerEvent pointer) => m_CanProcessDrag = true;
 
     private void OnPointerExitDelegate(PointerEvent pointer) => m_CanProcessDrag = false;
@@ -228,7 +231,6 @@ public sealed partial class FirstTutorialScreen : ScreenView<FirstTutorialScreen
 
     private async Task Stroke(StepDrawWidget step, float share)
     {
-        FitSimulationSpace();
         step.MainObject.SetActive(true);
         (m_PlayerDraged, m_MinPos, m_MaxPos) = (false, s_BoxMin, Vector2.Zero);
         await Wait.Until(() => m_PlayerDraged);
