@@ -24,7 +24,7 @@ internal static class CampaignLevels
             .Paint("Lava", Box(29, 11, 151, 40)));
 
         // Water on lava sets into basalt.
-        yield return new Level("Basalt", 200, (5, 7, 170, 90), sketch => sketch
+        yield return new Level("Basalt", 150, (5, 7, 170, 90), sketch => sketch
             .Paint("Stone", s_Floor)
             .Paint("Insulator", Cup(15, 7, 165, 80, wall: 4))
             .Paint("Lava", Box(19, 11, 161, 55)));
@@ -72,7 +72,7 @@ internal static class CampaignLevels
             .Paint("Cloud", Oval(90, 200, 50, 18).Rough(3)));
 
         // Plants that are watered grow until they blossom.
-        yield return new Level("Blossom", 25, (45, 7, 90, 60), sketch => sketch
+        yield return new Level("Blossom", 20, (45, 7, 90, 60), sketch => sketch
             .Paint("Stone", s_Floor)
             .Paint("Wall", Cup(50, 7, 130, 45, wall: 3))
             .Paint("Soil", Box(53, 10, 127, 35)));
