@@ -4,6 +4,7 @@ using Orvane.Content.Sounds;
 // Rebuilds what is generated in content/: all of it, or only what the arguments name.
 var generators = new OrderedDictionary<string, Action>
 {
+    ["campaign"] = CampaignLevels.Run,
     ["pixel-art"] = PixelArtGenerator.Run,
     ["material-art"] = MaterialArtGenerator.Run,
     ["templates"] = TemplateGenerator.Run,

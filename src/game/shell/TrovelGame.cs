@@ -5,6 +5,7 @@ using Orvane.Core.Gui;
 using Orvane.Framework.Core;
 using Orvane.Game.Ads;
 using Orvane.Game.Service;
+using Orvane.Game.Tutorial;
 using Orvane.Gameplay;
 
 namespace Orvane.Game;
@@ -31,6 +32,7 @@ public sealed class TrovelGame : GameBase
         new OptionsService(),
         new NotificationService(),
         new AnalyticsService(),
+        new TutorialService(),
         new FirebaseDBProvider(),
         new CommunityDataService(),
     ];

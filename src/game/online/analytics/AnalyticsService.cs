@@ -34,6 +34,11 @@ public sealed class AnalyticsService : IInitializable<ITrovelGameContext>, IStar
         ["CommunityLevelNameScreen"] = EScreenType.Community,
         ["PublishSlotScreen"] = EScreenType.Community,
         ["ErrorScreen"] = EScreenType.Error,
+
+        // The campaign's screens are no change of screen: the overlay lies over the game, which goes on.
+        ["CampaignLevelSelectionScreen"] = EScreenType.None,
+        ["CampaignLevelCompleteScreen"] = EScreenType.None,
+        ["LevelScreen"] = EScreenType.None,
     };
 
     private readonly MultiAnalyticsProvider m_AnalyticsProvider;

@@ -21,6 +21,7 @@ public sealed partial class TrovelCanvas : ScreenWidget, IInitializable<ISceneCo
     private ParticleEffects m_ParticleEffects = null!;
     private BombEngine m_BombEngine = null!;
     private CreatureEngine m_CreatureEngine = null!;
+    private ObjectivesManager m_ObjectiveManager = null!;
     private User m_User = null!;
     private ToolManager? m_ToolManager;
     private IToolSettings? m_Material;
@@ -36,6 +37,7 @@ public sealed partial class TrovelCanvas : ScreenWidget, IInitializable<ISceneCo
         m_ParticleEffects = scene.Require<ParticleEffects>();
         m_BombEngine = scene.Require<BombEngine>();
         m_CreatureEngine = scene.Require<CreatureEngine>();
+        m_ObjectiveManager = scene.Require<ObjectivesManager>();
         m_ToolManager = scene.Require<ToolManager>();
 
         m_CanvasSetup = new CanvasSetup(m_Image.RectTransform);
@@ -43,7 +45,7 @@ public sealed partial class TrovelCanvas : ScreenWidget, IInitializable<ISceneCo
         m_Image.Texture = m_Texture =
             new Texture(CanvasSetup.Size.X, CanvasSetup.Size.Y, TextureFormat.Rgb565) { Name = "SimulationCanvas" };
 
-        m_SimulationEngine.Initialize(m_CanvasSetup, this, [m_BombEngine, m_CreatureEngine]);
+        m_SimulationEngine.Initialize(m_CanvasSetup, this, [m_BombEngine, m_CreatureEngine, m_ObjectiveManager]);
         m_SimulationEngine.StartSimulation();
         m_ToolManager.SetupCanvas(m_CanvasSetup);
     }

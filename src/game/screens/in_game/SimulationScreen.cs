@@ -180,7 +180,8 @@ public sealed partial class SimulationScreen
         m_TrovelCanvas.VisibleEffects(true);
     }
 
-    private async Task GoToMenu()
+    /// <summary>The offer to save, which is the only way out of a canvas.</summary>
+    public async Task GoToMenu()
     {
         var speed = m_TrovelCanvas.Suspend();
         m_CanHide = true;

@@ -31,6 +31,7 @@ public sealed partial class MainMenuScreen : ScreenView<MainMenuScreen>, IInitia
         InitStartSimulationButton();
         m_LoadSimulationButton.Clicked += () => m_ScreenHolder.Show(LoadSlotsScreen.ID);
         m_LoadTemplatesSimulationButton.Clicked += () => m_ScreenHolder.Show(TemplatesScreen.ID);
+        m_CampaignButton.Clicked += () => m_ScreenHolder.Show(CampaignLevelSelectionScreen.ID);
         m_CommunityButton.Clicked += () => m_ScreenHolder.Show(CommunityScreen.ID);
         m_OptionsButton.Clicked += () => m_ScreenHolder.Show(OptionsScreen.ID);
 

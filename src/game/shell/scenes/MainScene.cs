@@ -1,6 +1,7 @@
 using System.Collections;
 using Orvane.Game.Gui;
 using Orvane.Game.Keys;
+using Orvane.Game.Service;
 using Orvane.Gameplay;
 using Orvane.Gameplay.Tools;
 using Orvane.Platform.Kit;
@@ -40,6 +41,8 @@ public sealed partial class MainScene : Scene
             new ToolManager(),
             new BombEngine(),
             new CreatureEngine(),
+            new CommandService(),
+            new ObjectivesManager(),
         ];
     }
 }

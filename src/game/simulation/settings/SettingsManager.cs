@@ -26,6 +26,8 @@ public sealed class SettingsManager : SettingsManagerBase
 
     public static TemplatesSettings TemplatesSettings { get; private set; } = null!;
 
+    public static CampaignSettings CampaignSettings { get; private set; } = null!;
+
     public static ErrorsTranslationsSettings ErrorTranslationsSettings { get; private set; } = null!;
 
     public static CommunitySettings CommunitySettings { get; private set; } = null!;
@@ -42,6 +44,7 @@ public sealed class SettingsManager : SettingsManagerBase
         AudioSettings = ConstructSettings<AudioSystemSettings>("Music");
         NotificationsSettings = ConstructSettings<NotificationsSettings>("Notifications");
         TemplatesSettings = ConstructSettings<TemplatesSettings>("TemplatesSettings");
+        CampaignSettings = ConstructSettings<CampaignSettings>("CampaignSettings");
         ErrorTranslationsSettings = ConstructSettings<ErrorsTranslationsSettings>("ErrorsTranslationsSettings");
         CommunitySettings = ConstructSettings<CommunitySettings>("CommunitySettings");
     }

@@ -1,0 +1,39 @@
+using Haldmere.Settings;
+using Orvane.Framework.Screens;
+
+namespace Orvane.Game.Gui;
+
+/// <summary>The way into a level of the campaign, from the level menu or from the dialog of the level before.</summary>
+internal static class LevelOpening
+{
+    /// <summary>Opens the level over its canvas, and closes the campaign's menus. A level that cannot be read stays shut.</summary>
+    public static async Task OpenLevel(this IScreenHolder screens, ISceneContext context, int levelIndex)
+    {
+        try
+        {
+            var level = SettingsManager.CampaignSettings.CampaignLevels[levelIndex];
+            await level.LoadLocal();
+            var data = new SimulationScreenData { LoadStatus = true, SimulationData = level.LastSimulation };
+            var simulation = await screens.Show(SimulationScreen.ID, data).WaitForShow()
+                ?? throw new InvalidOperationException("The canvas did not open.");
+
+            // Only now: the canvas of the level before must not count against this one.
+            context.ComponentLocator.Require<ObjectivesManager>().SetObjectives(level.Objectives);
+            var overlay = await screens.Show(LevelScreen.ID, new CampaignData(levelIndex)).WaitForShow()
+                ?? throw new InvalidOperationException("The level's overlay did not open.");
+            overlay.SetCanvas(simulation.GetCanvasTutorial());
+            overlay.SetLevel(level);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Level {levelIndex} could not be opened: {exception.Message}");
+            return;
+        }
+
+        // A close with one screen left would ask whether to leave the game.
+        if (screens.GetOnStack<CampaignLevelSelectionScreen>(onlyTopPosition: false) != null)
+            screens.Close(CampaignLevelSelectionScreen.ID);
+        if (screens.GetOnStack<CampaignLevelCompleteScreen>(onlyTopPosition: false) != null)
+            screens.Close(CampaignLevelCompleteScreen.ID);
+    }
+}

@@ -1,0 +1,131 @@
+using Haldmere.Settings;
+using Orvane.Gameplay;
+
+namespace Orvane.Playthroughs;
+
+public sealed class CampaignTests
+{
+    private const int LEVELS = 12;
+
+    // What a new player does in each level, by the level's number: the tools and the strokes, in cells.
+    private static readonly Dictionary<int, Func<Playthrough, Playthrough>> s_Solutions = new()
+    {
+        [1] = game => game.Pick("Sand").Pour(30, 150, 110, passes: 3),
+        [2] = game => game.Pick("Water").Pour(30, 150, 130, passes: 6),
+        [3] = game => game.Pick("Corn").Pour(50, 130, 110, passes: 2),
+        [4] = game => game.Pick("Lava").Pour(60, 120, 135, passes: 2),
+        [5] = game => game.Pick("Seed").Pour(40, 140, 70, passes: 1),
+        [6] = game => game.Pick("Lava").Pour(60, 120, 135, passes: 2),
+        [7] = game => game.Pick("Lava").Pour(55, 125, 180, passes: 2),
+        [8] = game => game.Pick("Torch").Pour(40, 140, 188, passes: 1),
+        [9] = game => game.Pick("Nitrogen").Pour(40, 140, 250, passes: 2),
+        [10] = game => game.Pick("Seed").Pour(60, 120, 90, passes: 2),
+        [11] = game => game.Pick("Thermite").Pour(65, 115, 110, passes: 3).Pick("Lava").Pour(70, 110, 110, passes: 1),
+        [12] = game => game.Pick("Firework").Pour(70, 110, 90, passes: 3).Pick("Lava").Pour(75, 105, 90, passes: 1),
+    };
+
+    private static CampaignLevel[] Levels => SettingsManager.CampaignSettings.CampaignLevels;
+
+    [Fact]
+    public void ANewPlayerSolvesEveryLevelInTurnWithTheRecordedStrokes()
+    {
+        using var game = Playthrough.WithLevelsOpen(-1);
+        game.OpenLevel(1);
+        for (var level = 1; level <= LEVELS; level++)
+        {
+            s_Solutions[level](game.SetSpeed(1));
+            game.Until(() => game.TopScreen is CampaignLevelCompleteScreen, $"level {level} to be complete", 90);
+            game.At<CampaignLevelCompleteScreen>();
+            Assert.Equal(level - 1, game.User.Data.CampaignUserData.LastFinishedLevelIndex);
+
+            game.See($"Level {level} done!");
+            game.Tap(level < LEVELS ? "Next level" : "All levels");
+            if (level < LEVELS)
+                game.At<LevelScreen>().See($"Level {level + 1}");
+        }
+
+        game.At<CampaignLevelSelectionScreen>();
+        Assert.All(game.Screen<CampaignLevelSelectionScreen>().LevelButtons, button => Assert.True(button.Interactable));
+    }
+
+    [Fact]
+    public void NoLevelCompletesWhileThePlayerOnlyWatches()
+    {
+        using var game = Playthrough.WithLevelsOpen(LEVELS - 1);
+        for (var level = 1; level <= LEVELS; level++)
+        {
+            game.OpenLevel(level).SetSpeed(1).Wait(seconds: 30);
+            var goal = Levels[level - 1].Objectives[0];
+            Assert.False(game.Objectives.IsComplete, $"Level {level} completed by itself.");
+            Assert.InRange(game.GoalCount(level), 0, goal.ParticleCount - 1);
+
+            // In a level the back key leads where the menu button does, to the offer to save.
+            game.Back().At<SaveSlotsScreen>().Tap("Leave without saving").At<MainMenuScreen>();
+            Assert.Null(game.Screens.GetOnStack<LevelScreen>(false));
+            Assert.Null(game.Objectives.Objectives);
+        }
+    }
+
+    [Fact]
+    public void TheLevelMenuFollowsTheHighestLevelFinished()
+    {
+        using var game = Playthrough.WithLevelsOpen(-1);
+        game.Tap("Campaign").At<CampaignLevelSelectionScreen>().CheckTexts();
+        Assert.Equal([true, false, false], Interactable(game).Take(3));
+
+        game.Tap("Level 1").At<LevelScreen>().CheckTexts();
+        s_Solutions[1](game.SetSpeed(1)).Until(() => game.TopScreen is CampaignLevelCompleteScreen);
+        game.At<CampaignLevelCompleteScreen>().CheckTexts().Tap("Levels").At<CampaignLevelSelectionScreen>();
+        Assert.Equal([true, true, false], Interactable(game).Take(3));
+
+        // Level 1 again, with five levels behind the player, and then on to level 2 in the same run.
+        game.User.Data.CampaignUserData.LastFinishedLevelIndex = 5;
+        game.Tap("Level 1").At<LevelScreen>();
+        Assert.Null(game.Screens.GetOnStack<CampaignLevelCompleteScreen>(false));
+        s_Solutions[1](game.SetSpeed(1)).Until(() => game.TopScreen is CampaignLevelCompleteScreen);
+        game.At<CampaignLevelCompleteScreen>().Tap("Next level").At<LevelScreen>();
+        s_Solutions[2](game.SetSpeed(1)).Until(() => game.TopScreen is CampaignLevelCompleteScreen, "the second level");
+        game.At<CampaignLevelCompleteScreen>();
+        Assert.Equal(5, game.User.Data.CampaignUserData.LastFinishedLevelIndex);
+    }
+
+    [Fact]
+    public void ANextLevelOpensWithoutTheCreaturesOfTheLastAndFreePlayCountsNothing()
+    {
+        using var game = Playthrough.WithLevelsOpen(-1);
+        game.OpenLevel(1).Pick("Penguin").Tap(Cell(20, 200)).Pick("Penguin").Tap(Cell(160, 200));
+        s_Solutions[1](game.SetSpeed(1)).Until(() => game.TopScreen is CampaignLevelCompleteScreen);
+        Assert.NotEmpty(game.Get<CreatureEngine>().Active);
+
+        game.At<CampaignLevelCompleteScreen>().Tap("Next level").At<LevelScreen>().See("Level 2");
+        Assert.Empty(game.Get<CreatureEngine>().Active);
+
+        game.Tap("Menu").At<SaveSlotsScreen>().Tap("Leave without saving").At<MainMenuScreen>();
+        Assert.Null(game.Objectives.Objectives);
+        game.Tap("New canvas").At<SimulationScreen>();
+        s_Solutions[1](game).Wait(seconds: 10);
+        Assert.IsType<SimulationScreen>(game.TopScreen);
+        Assert.Null(game.Screens.GetOnStack<LevelScreen>(false));
+    }
+
+    [Fact]
+    public void NothingCanBePaintedInTheRedArea()
+    {
+        using var game = Playthrough.WithLevelsOpen(-1);
+        var area = Levels[0].UnpaintableArea!.Value;
+        game.OpenLevel(1).Pick("Sand");
+        var before = game.Count("Sand");
+
+        game.Drag(Cell(20, 40), Cell(160, 40), frames: 30).Wait(seconds: 0.3);
+        Assert.Equal(before, game.Count("Sand"));
+
+        // A stroke that runs into the area ends at its edge.
+        game.Drag(Cell(90, 200), Cell(90, 20), frames: 40).Wait(seconds: 0.3);
+        var sand = game.CellsOf("Sand");
+        Assert.NotEmpty(sand);
+        Assert.All(sand, cell => Assert.True(cell.Y >= area.Y + area.Height - 8, $"Sand was painted at {cell}."));
+    }
+
+    private static IEnumerable<bool> Interactable(Playthrough game) =>
+        game.Screen<CampaignLevelSelectionScreen>().LevelButtons.Select(button => button.Interactable);
+}

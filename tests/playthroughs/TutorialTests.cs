@@ -1,0 +1,63 @@
+using Haldmere.Settings;
+using Orvane.Game.Tutorial;
+
+namespace Orvane.Playthroughs;
+
+public sealed class TutorialTests
+{
+    // The corners of the bomb's frame, and its middle.
+    [Theory]
+    [InlineData(27, 152)]
+    [InlineData(153, 152)]
+    [InlineData(27, 298)]
+    [InlineData(153, 298)]
+    [InlineData(90, 225)]
+    public void ANewPlayerIsLedFromTheMenuIntoFreePlayAndNotAgain(int bombX, int bombY)
+    {
+        using var game = Playthrough.NewPlayer();
+        var shots = Environment.GetEnvironmentVariable("TROVEL_TUTORIAL_SHOTS");
+        game.PlayTutorial(new Vector2Int(bombX, bombY), step =>
+        {
+            if (shots != null)
+                game.SavePng(Path.Combine(shots, step + ".png"));
+        });
+
+        Assert.True(game.User.Data.TutorialUserData.IsFirstTutorialCompleted);
+        game.Tap("Later").At<MaterialMenuScreen>();
+        Assert.False(game.Get<TutorialService>().IsTutorialRunning);
+        Assert.Equal(1, game.User.Data.CommonData.RateUsDialogShowCount);
+        Assert.Equal(1, game.User.Data.CommonData.GameCounter);
+
+        game.Restart().At<MainMenuScreen>().Wait(seconds: 1);
+        Assert.IsType<MainMenuScreen>(game.TopScreen);
+        Assert.DoesNotContain(game.Get<Orvane.Game.Service.CommandService>().Commands, command => command is FirstTutorialCommand);
+    }
+
+    [Fact]
+    public void ATutorialToolWithoutAButtonEndsTheTutorialAndLeavesTheGamePlayable()
+    {
+        using var game = Playthrough.NewPlayer(() =>
+            typeof(MaterialSettingsCollection).GetProperty(nameof(MaterialSettingsCollection.SecondTutorialMaterial))!
+                .SetValue(SettingsManager.Materials, new MaterialSettingsID("Glass")));
+        game.ExpectError("has no button for Glass").At<FirstTutorialScreen>();
+        game.Back().Wait(seconds: 0.5);
+        Assert.IsType<FirstTutorialScreen>(game.TopScreen);
+
+        game.TapLifted("New canvas").Until(() => game.TopScreen is FirstTutorialScreen).Wait(seconds: 0.5);
+        game.Drag(Cell(30, 120), Cell(150, 120), frames: 40).Wait(seconds: 0.5).TapLifted("Tool");
+        game.At<SimulationScreen>();
+        Assert.False(game.Get<TutorialService>().IsTutorialRunning);
+        Assert.False(game.User.Data.TutorialUserData.IsFirstTutorialCompleted);
+
+        game.Pick("Water").Tap("Speed").Tap("Menu").At<SaveSlotsScreen>();
+    }
+
+    [Fact]
+    public void ATesterIsSparedTheTutorial()
+    {
+        using var game = Playthrough.NewPlayer(() => Orvane.Game.Screens.ServiceKeyView.TesterOn = true);
+        game.At<MainMenuScreen>().Wait(seconds: 1);
+        Assert.IsType<MainMenuScreen>(game.TopScreen);
+        Assert.Equal(2, game.Commands().Count);
+    }
+}
