@@ -82,7 +82,9 @@ public sealed class TesterTests
         Touch(game, (0.05f, 0.5f), (0.95f, 0.5f));
         game.See(MENU).Back().Wait(0.1);
         Assert.False(game.Shows(MENU));
-        game.At<SimulationScreen>().SetSpeed(0).Drag(Playthrough.Cell(20, 150), Playthrough.Cell(160, 150), frames: 10);
+
+        // The test message runs the prompts as a change of tool would, and the game has not been rated yet.
+        game.At<RateUsScreen>().Tap("Later").At<SimulationScreen>().SetSpeed(0).Drag(Playthrough.Cell(20, 150), Playthrough.Cell(160, 150), frames: 10);
         Assert.Equal("Sand", game.Wait(0.1).MaterialAt(90, 150));
     }
 
