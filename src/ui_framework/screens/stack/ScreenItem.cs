@@ -118,7 +118,10 @@ internal sealed class ScreenItem<TContext, TScreen> : IScreenItem, IScreenOperat
 
     public void ShowInstant(int stackPositionFromTop)
     {
-        m_ScreenBackground?.RenderBackgroundInstant(typeof(TScreen));
+        // Every blurred background shows the picture published last, and that has to be the top screen's: one
+        // uncovered below it must not take the place of the picture that shows it.
+        if (stackPositionFromTop == 0)
+            m_ScreenBackground?.RenderBackgroundInstant(typeof(TScreen));
         Reveal(stackPositionFromTop);
     }
 
