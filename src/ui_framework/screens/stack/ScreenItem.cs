@@ -118,8 +118,8 @@ internal sealed class ScreenItem<TContext, TScreen> : IScreenItem, IScreenOperat
 
     public void ShowInstant(int stackPositionFromTop)
     {
-        // Every blurred background shows the picture published last, and that has to be the top screen's: one
-        // uncovered below it must not take the place of the picture that shows it.
+        // Every blurred background shows the picture published last, and that has to stay the top screen's: a screen
+        // that is uncovered under it only reveals itself.
         if (stackPositionFromTop == 0)
             m_ScreenBackground?.RenderBackgroundInstant(typeof(TScreen));
         Reveal(stackPositionFromTop);
