@@ -23,6 +23,9 @@ public sealed class BlurredStackTests : PictureTest
     private BlurredStackTests(ScreenRig rig) : base(rig)
     {
         m_Rig = rig;
+
+        // The rig has read its settings from its own folder; the blur's shaders are in the program's.
+        ResourceStore.Root = Path.Combine(AppContext.BaseDirectory, "content");
         new KawaseBlur(new KawaseBlur.KawaseBlurSettings { BlurPasses = 2, Downsample = 2 }).Install();
         Template.Register(nameof(Menu), () => Ui.Node(new Menu(), Box(Theme.Blue)).SceneObject);
         Template.Register(nameof(Page), () => Ui.Node(
@@ -59,6 +62,22 @@ public sealed class BlurredStackTests : PictureTest
         dialog.Transform.Children[^1].SceneObject.SetActive(false);
         m_Rig.Step();
         Assert.True(Pixel().G < 0.9f && Pixel().R < 0.9f, $"The panel shows as {Pixel().ToHex()}.");
+    }
+
+    [Fact]
+    public void ThePagesPictureComesBackWhenADialogOverAToastCloses()
+    {
+        var page = Published();
+        m_Rig.Open<Toast>();
+        m_Rig.Open<Dialog>();
+        Assert.NotSame(page, Published());
+
+        m_Rig.Finish(m_Rig.Holder.Close(Dialog.ID).WaitForFinish());
+        Assert.Equal("Page Toast", m_Rig.Visible);
+        Assert.NotNull(page);
+        Assert.Same(page, Published());
+
+        static IShaderImage? Published() => ShaderProperties.Global.FindImage("_blurTexture");
     }
 
     [Fact]
