@@ -10,6 +10,9 @@ public sealed partial class KawaseBlur
 
         private readonly Material m_BlurMaterialColor = settings.BlurMaterialColor.Copy();
         private readonly Dictionary<Type, RenderTarget> m_RenderTextures = [];
+
+        // The screens whose pictures have been published and are still kept, the one published last at the end.
+        private readonly List<Type> m_Published = [];
         private Type? m_CurrentDescriptor;
 
         public void SetColor(Color color) => m_BlurMaterialColor.Set(Material.COLOR, color);
@@ -23,17 +26,30 @@ public sealed partial class KawaseBlur
 
         public void SetGlobalTexture(Type descriptor)
         {
-            if (m_RenderTextures.TryGetValue(descriptor, out var picture))
-                ShaderProperties.Global.Set(settings.TargetName, picture);
+            if (!m_RenderTextures.TryGetValue(descriptor, out var picture))
+                return;
+
+            ShaderProperties.Global.Set(settings.TargetName, picture);
+            m_Published.Remove(descriptor);
+            m_Published.Add(descriptor);
         }
 
+        /// <summary>
+        /// Drops the picture of a screen. If it is the one on show, the one published before it comes back, as that
+        /// is of a screen that is still there underneath.
+        /// </summary>
         public void ReleaseTarget(Type descriptor)
         {
             if (!m_RenderTextures.Remove(descriptor, out var picture))
                 return;
 
+            m_Published.Remove(descriptor);
             if (ShaderProperties.Global.FindImage(settings.TargetName) == picture)
-                ShaderProperties.Global.Set(settings.TargetName, image: null);
+            {
+                var previous = m_Published.Count > 0 ? m_RenderTextures[m_Published[^1]] : null;
+                ShaderProperties.Global.Set(settings.TargetName, previous);
+            }
+
             picture.Dispose();
         }
 

@@ -33,7 +33,7 @@ public sealed class BlurTests : PictureTest
     }
 
     [Fact]
-    public void EachScreenKeepsItsPictureUntilItIsCleanedUp()
+    public void EachScreenKeepsItsPictureUntilItIsCleanedUpAndThenTheOneBeforeItShows()
     {
         Open(new());
         m_Game.Sprite = null;
@@ -47,7 +47,7 @@ public sealed class BlurTests : PictureTest
 
         m_Background.CleanUp(s_Dialog);
         Run.Step();
-        AssertColor(Theme.Blue, Pixel());
+        AssertColor(Theme.Good, Pixel());
         AssertColor(Theme.Accent, BackgroundOver(Theme.Accent, s_Dialog));
     }
 

@@ -8,13 +8,15 @@ public abstract class PictureTest : IDisposable
 {
     private const float ROUNDING = 2.5f / 255;
 
-    protected PictureTest()
+    /// <param name="run">Without one, a plain run.</param>
+    protected PictureTest(HeadlessRun? run = null)
     {
+        Run = run ?? new HeadlessRun();
         Run.Host.SurfaceSize = (54, 96);
         Run.Host.Draws = true;
     }
 
-    protected HeadlessRun Run { get; } = new();
+    protected HeadlessRun Run { get; }
 
     public void Dispose()
     {

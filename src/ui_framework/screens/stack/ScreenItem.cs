@@ -118,7 +118,10 @@ internal sealed class ScreenItem<TContext, TScreen> : IScreenItem, IScreenOperat
 
     public void ShowInstant(int stackPositionFromTop)
     {
-        m_ScreenBackground?.RenderBackgroundInstant(typeof(TScreen));
+        // Every blurred background shows the picture published last, and that has to stay the top screen's: a screen
+        // that is uncovered under it only reveals itself.
+        if (stackPositionFromTop == 0)
+            m_ScreenBackground?.RenderBackgroundInstant(typeof(TScreen));
         Reveal(stackPositionFromTop);
     }
 
