@@ -74,5 +74,5 @@ public sealed partial class Playthrough
         return [.. Enumerable.Range(0, ParticleGrid.CELL_COUNT).Select(cell => grid[cell])];
     }
 
-    private static byte IdOf(string material) => (byte)((MaterialSettings)Tool(material)).MaterialId;
+    public static byte IdOf(string material) => (byte)((MaterialSettings)Tool(material)).MaterialId;
 }

@@ -14,7 +14,8 @@ public sealed partial class SaveSlotButton
     {
         var tile = new SaveSlotButton { m_NameInput = Ui.Field().Named("Slot name") };
         tile.m_NameInput.MaxLength = LONGEST_NAME;
-        tile.m_DeleteButton = Ui.IconButton(Icons.Trash, Theme.SunkenButton).Height(Theme.SMALLEST_TARGET);
+        tile.m_DeleteButton =
+            Ui.IconButton(Icons.Trash, Theme.SunkenButton).Height(Theme.SMALLEST_TARGET).Named("Delete slot");
         return tile.Finish(Ui.Card(
             Thumbnail(tile.m_Image = Ui.Picture(), height: 240),
             Ui.Column(

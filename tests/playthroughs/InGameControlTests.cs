@@ -1,0 +1,44 @@
+using Gui;
+using Haldmere.Game.Utils;
+using Haldmere.Settings;
+using Orvane.Platform.Controls;
+
+namespace Orvane.Playthroughs;
+
+public sealed class InGameControlTests
+{
+    [Fact]
+    public void TheSpeedButtonShowsTheRealSpeedAfterEveryMenu()
+    {
+        using var game = OnNewCanvas().SetSpeed(0.5f);
+
+        game.Pick("Water");
+        game.Tap("Options").At<OptionsScreen>().Back().At<SimulationScreen>();
+        game.Tap("Menu").At<SaveSlotsScreen>().Back().At<SimulationScreen>();
+        Assert.Equal((0.5f, true), (game.Canvas.GetSimulationSpeed(), game.Shows("½×")));
+
+        game.Canvas.SetSimulationSpeed(1);
+        game.Step();
+        Assert.False(game.Shows("½×"));
+        game.SetSpeed(0).See("Paused");
+    }
+
+    [Fact]
+    public void TheBrushButtonsShowTheStoredChoiceAfterARestart()
+    {
+        using var game = OnNewCanvas();
+        game.OpenTools().Tap("Size").Tap("Brush 1").Tap("Spread").Tap("Brush 4");
+        game.Tap(game.ButtonOf("Water")).At<SimulationScreen>();
+
+        game.Restart().Tap("New canvas").At<SimulationScreen>().OpenTools().Wait(seconds: 0.5);
+
+        var general = SettingsManager.GeneralSettings;
+        Assert.Equal(IconOf(general.BrushSizeRangeNew[1]), BarIcon("Size"));
+        Assert.Equal(IconOf(general.IntensityTableNew[4]), BarIcon("Spread"));
+
+        Sprite? IconOf(BrushSetup setup) => game.Finish(setup.Icon.LoadObject<Sprite>());
+
+        Sprite? BarIcon(string caption) => game.Screen<MaterialMenuScreen>().SceneObject
+            .GetComponentsInChildren<Button>().Single(button => button.Caption?.PlainText == caption).Icon!.Sprite;
+    }
+}
