@@ -98,3 +98,26 @@ drag() {
     done
     xdotool mouseup 1
 }
+
+# The colour of one point of the layout, as six hexadecimal digits.
+colour_at() { screenshot -resize 1080x1920! -crop "1x1+$1+$2" +repage -depth 8 -format '%[hex:p{0,0}]' info: | cut -c1-6; }
+
+# near X Y RRGGBB: whether the point has about that colour.
+near() {
+    local actual
+    actual=$(colour_at "$1" "$2") || return 1
+    local channel
+    for channel in 0 2 4; do
+        local difference=$((16#${actual:channel:2} - 16#${3:channel:2}))
+        ((difference * difference <= 24 * 24)) || return 1
+    done
+}
+
+# count_colour FILE RRGGBB X Y WIDTH HEIGHT: how many points of a rectangle of a picture have about that colour.
+count_colour() {
+    convert "$1" -crop "$5x$6+$3+$4" +repage -fuzz 12% -fill black +opaque "#$2" \
+        -fill white -opaque "#$2" -format '%[fx:round(mean*w*h)]' info:
+}
+
+# Moves the pointer out of the way, so that no button shows its hover.
+rest_pointer() { point_at 540 20; }
