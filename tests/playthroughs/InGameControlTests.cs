@@ -1,6 +1,7 @@
 using Gui;
 using Haldmere.Game.Utils;
 using Haldmere.Settings;
+using Orvane.Game.Gui.Widget;
 using Orvane.Platform.Controls;
 
 namespace Orvane.Playthroughs;
@@ -40,5 +41,17 @@ public sealed class InGameControlTests
 
         Sprite? BarIcon(string caption) => game.Screen<MaterialMenuScreen>().SceneObject
             .GetComponentsInChildren<Button>().Single(button => button.Caption?.PlainText == caption).Icon!.Sprite;
+    }
+
+    [Fact]
+    public void EveryToolAndTheToolInHandHaveAPicture()
+    {
+        using var game = OnNewCanvas().Pick("Water").OpenTools().Wait(seconds: 0.5);
+
+        var pictures = game.Screen<MaterialMenuScreen>().SceneObject.GetComponentsInChildren<ToolPicture>()
+            .Append(game.Screen<SimulationScreen>().GetMaterialMenuButton().SceneObject
+                .GetComponentInChildren<ToolPicture>()!);
+        Assert.All(pictures, picture => Assert.Contains(
+            picture.SceneObject.GetComponentsInChildren<Image>(), image => image is { Enabled: true, Sprite: not null }));
     }
 }
