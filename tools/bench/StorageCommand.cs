@@ -5,10 +5,14 @@ using Orvane.Headless;
 
 namespace Orvane.Bench;
 
-/// <summary>Times the whole way between the grid and the disk, for the last frame of each scene of a file.</summary>
+/// <summary>
+/// Times the whole way between the grid and the disk: first for a canvas that is full to the last cell with the
+/// materials of a file, and then for the last frame of each scene of the file.
+/// </summary>
 internal static class StorageCommand
 {
     private const int ROUNDS = 15;
+    private const int FULL_FRAMES = 120;
 
     public static int Run(string[] arguments)
     {
@@ -17,23 +21,47 @@ internal static class StorageCommand
         var slot = new SaveSlot(0);
 
         Console.WriteLine("scene first-save first-load median-save median-load kilobytes");
+
+        // There is no warm-up, because a player gets none: the first row's first times include the compiler's.
+        Report("full", Full(file), slot);
         foreach (var scene in file.Scenes)
         {
             var run = new SceneRun(scene, file);
             run.StepTo(scene.Frames);
-
-            // There is no warm-up, because a player gets none: the first row's first times include the compiler's.
-            var times = Enumerable.Range(0, ROUNDS).Select(_ => SaveAndLoad(run.World, slot)).ToArray();
-            double[] columns =
-            [
-                times[0].Save, times[0].Load,
-                Median(times.Select(time => time.Save)), Median(times.Select(time => time.Load)),
-                new FileInfo(slot.GetZipPath()).Length / 1024.0,
-            ];
-            Console.WriteLine($"{scene.Name} {string.Join(' ', columns.Select(column => $"{column:F0}"))}");
+            Report(scene.Name, run.World, slot);
         }
 
         return 0;
+    }
+
+    private static void Report(string name, ParticleWorld world, SaveSlot slot)
+    {
+        var times = Enumerable.Range(0, ROUNDS).Select(_ => SaveAndLoad(world, slot)).ToArray();
+        double[] columns =
+        [
+            times[0].Save, times[0].Load,
+            Median(times.Select(time => time.Save)), Median(times.Select(time => time.Load)),
+            new FileInfo(slot.GetZipPath()).Length / 1024.0,
+        ];
+        Console.WriteLine($"{name} {string.Join(' ', columns.Select(column => $"{column:F0}"))}");
+    }
+
+    // A particle of a random material in each cell, given two seconds to move, burn, melt and mix their heat.
+    private static ParticleWorld Full(SceneFile file)
+    {
+        var world = new ParticleWorld(file.BuildTables());
+        world.Grid.Clear();
+        var materials = file.Materials.Values.Select(material => (byte)material.MaterialId).ToArray();
+        var random = new Random(1);
+        for (var cell = 0; cell < ParticleGrid.CELL_COUNT; cell++)
+        {
+            if (world.Grid.Materials[cell] != MaterialIds.BORDER)
+                world.Grid[cell] = Particle.Empty with { MaterialId = materials[random.Next(materials.Length)] };
+        }
+
+        for (var frame = 1; frame <= FULL_FRAMES; frame++)
+            world.Step(1 / 60f, frame / 60f);
+        return world;
     }
 
     private static (double Save, double Load) SaveAndLoad(ParticleWorld world, SaveSlot slot)

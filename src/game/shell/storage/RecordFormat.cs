@@ -32,7 +32,9 @@ internal static class RecordFormat
         var bytes = new MemoryStream();
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
-            using var entry = archive.CreateEntry(entryName).Open();
+            // The fastest level packs a full canvas in a quarter of the time, into a file two thirds bigger. The player
+            // waits for a save, and the disk has room.
+            using var entry = archive.CreateEntry(entryName, CompressionLevel.Fastest).Open();
             if (IsPlainText(record.GetType()))
                 entry.Write(Encode(record));
             else
