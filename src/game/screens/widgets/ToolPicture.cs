@@ -13,7 +13,6 @@ public sealed class ToolPicture : Component
     private Image m_MaterialSpriteOverlay = null!;
     private DynamicMaterial[] m_DynamicMaterials = [];
     private IToolSettings? m_Tool;
-    private Sprite? m_DrawnArt;
 
     public bool IsGreyed
     {
@@ -40,20 +39,8 @@ public sealed class ToolPicture : Component
     public void Show(IToolSettings tool)
     {
         m_Tool = tool;
-        ForgetDrawnArt();
-        if (tool is MaterialSettings { ToolIcon.NamesAsset: false } material)
-            (m_MaterialSprite.Sprite, m_MaterialSprite.Enabled) = (m_DrawnArt = MaterialArt.Draw(material), true);
-        else
-            LoadIcon(m_MaterialSprite, tool.ToolIcon).Forget();
+        LoadIcon(m_MaterialSprite, tool.ToolIcon).Forget();
         LoadIcon(m_MaterialSpriteOverlay, tool.ToolIconOverlay).Forget();
-    }
-
-    protected override void OnDestroy() => ForgetDrawnArt();
-
-    private void ForgetDrawnArt()
-    {
-        m_DrawnArt?.Texture.Dispose();
-        m_DrawnArt = null;
     }
 
     private async Task LoadIcon(Image image, AssetReference? reference)
