@@ -2,6 +2,7 @@ using Gui;
 using Haldmere.Game.Utils;
 using Haldmere.Settings;
 using Orvane.Game.Gui.Widget;
+using Orvane.Gameplay;
 using Orvane.Platform.Controls;
 
 namespace Orvane.Playthroughs;
@@ -53,5 +54,18 @@ public sealed class InGameControlTests
                 .GetComponentInChildren<ToolPicture>()!);
         Assert.All(pictures, picture => Assert.Contains(
             picture.SceneObject.GetComponentsInChildren<Image>(), image => image is { Enabled: true, Sprite: not null }));
+    }
+
+    [Fact]
+    public void TheCanvasStandsOnTheBarWhichIsAsHighAsTheSettingsSay()
+    {
+        using var game = OnNewCanvas();
+        var bar = (RectTransform)game.Screen<SimulationScreen>().GetMaterialMenuButton().Transform.Parent!;
+        var picture = game.Canvas.RectTransform;
+
+        var barTop = ScreenReader.CenterOf(bar).Y + bar.Size.Y * Display.Scale / 2;
+        var pictureBottom = ScreenReader.CenterOf(picture).Y - picture.Size.Y * Display.Scale / 2;
+        Assert.Equal(CanvasSetup.BottomPanelSize, bar.Size.Y);
+        Assert.InRange(pictureBottom - barTop, 0, 1);
     }
 }
