@@ -28,6 +28,7 @@ public sealed class CanvasRoadTests
 
         Assert.Equal(painted, game.AllCells());
         Assert.Equal((VisualMode.Thermal, 0f), (game.Get<SimulationEngine>().Mode, game.Canvas.GetSimulationSpeed()));
+        Assert.Equal(2, game.User.Data.CommonData.GameCounter);
         game.See("Thermal").See("Paused");
     }
 
