@@ -39,6 +39,7 @@ internal sealed class Monkey : IDisposable
     private long m_FrameStartedAt;
     private IScreenView? m_TopScreen;
     private int m_TopSinceFrame;
+    private int m_LastFrame;
 
     public Monkey(int seed)
     {
@@ -61,6 +62,7 @@ internal sealed class Monkey : IDisposable
     /// <returns>What went wrong, or null if nothing did.</returns>
     public string? Play(int frames)
     {
+        m_LastFrame = frames;
         try
         {
             // Memory is first taken once the game has started and seen a few screens, and last at the end.
@@ -286,7 +288,7 @@ internal sealed class Monkey : IDisposable
 
     private void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames && Coverage.Frames < m_LastFrame; i++)
         {
             Host.Draws = Coverage.Frames % DRAW_EVERY == 0;
             Interlocked.Exchange(ref m_FrameStartedAt, Stopwatch.GetTimestamp());

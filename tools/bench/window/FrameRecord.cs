@@ -5,10 +5,15 @@ internal sealed class FrameRecord
 {
     private const double BUDGET_MILLISECONDS = 1000.0 / 120;
 
-    private readonly List<double> m_Milliseconds = [];
-    private readonly List<long> m_MainThreadBytes = [];
-    private readonly List<long> m_AllThreadsBytes = [];
+    // Room for minutes of frames, so that recording one allocates nothing.
+    private const int CAPACITY = 1 << 16;
+
+    private readonly List<double> m_Milliseconds = new(CAPACITY);
+    private readonly List<long> m_MainThreadBytes = new(CAPACITY);
+    private readonly List<long> m_AllThreadsBytes = new(CAPACITY);
     private int m_Collections;
+
+    public int Count => m_Milliseconds.Count;
 
     public void Add(double milliseconds, long mainThreadBytes, long allThreadsBytes, int collections)
     {
@@ -18,7 +23,7 @@ internal sealed class FrameRecord
         m_Collections += collections;
     }
 
-    public IEnumerable<string> Report(TimeSpan over)
+    public IEnumerable<string> Report()
     {
         var sorted = m_Milliseconds.Order().ToList();
         double At(double share) => sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
@@ -26,16 +31,14 @@ internal sealed class FrameRecord
 
         return
         [
-            FormattableString.Invariant($"  {m_Milliseconds.Count} frames in {over.TotalSeconds:F1} s ") +
-            FormattableString.Invariant($"({m_Milliseconds.Count / over.TotalSeconds:F0} a second); ") +
-            FormattableString.Invariant($"{fitting:P1} fit {BUDGET_MILLISECONDS:F1} ms"),
+            FormattableString.Invariant($"{m_Milliseconds.Count} frames, of which {fitting:P1} fit {BUDGET_MILLISECONDS:F1} ms"),
             FormattableString.Invariant(
-                $"  milliseconds a frame: median {At(0.5):F2}, 99th percentile {At(0.99):F2}, worst {sorted[^1]:F2}"),
+                $"milliseconds a frame: median {At(0.5):F2}, 99th percentile {At(0.99):F2}, worst {sorted[^1]:F2}"),
             FormattableString.Invariant(
-                $"  managed bytes a frame on the main thread: none in {Share(m_MainThreadBytes, 0):P1} of frames, ") +
+                $"managed bytes a frame on the main thread: none in {Share(m_MainThreadBytes, 0):P1} of frames, ") +
             FormattableString.Invariant($"mean {m_MainThreadBytes.Average():F0}, most {m_MainThreadBytes.Max()}"),
             FormattableString.Invariant(
-                $"  managed bytes a frame on all threads: mean {m_AllThreadsBytes.Average():F0}; ") +
+                $"managed bytes a frame on all threads: mean {m_AllThreadsBytes.Average():F0}; ") +
             $"{m_Collections} collections",
         ];
     }

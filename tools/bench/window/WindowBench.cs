@@ -15,6 +15,10 @@ namespace Orvane.Bench;
 /// </summary>
 internal sealed class WindowBench : IDisposable
 {
+    private const string ALL = "all frames of play";
+    private const string PAINTING = "the frames of painting";
+    private const string BOMBING = "the frames of dropping bombs";
+
     private static readonly TimeSpan s_WarmUp = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan s_Stretch = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(60);
@@ -29,7 +33,10 @@ internal sealed class WindowBench : IDisposable
     private readonly MainLoop m_Loop;
     private readonly FramePacer m_Pacer = new();
     private readonly Random m_Random = new(1);
-    private FrameRecord? m_Record;
+    private readonly Dictionary<string, FrameRecord> m_Records =
+        new[] { ALL, PAINTING, BOMBING }.ToDictionary(activity => activity, _ => new FrameRecord());
+    private bool m_Measuring;
+    private string m_Activity = ALL;
 
     private WindowBench()
     {
@@ -83,11 +90,17 @@ internal sealed class WindowBench : IDisposable
         Fill(Context.SceneContext!.ComponentLocator.Get<SimulationEngine>()!.World.Grid);
 
         PlayFor(s_WarmUp, screen);
-        m_Record = new FrameRecord();
+        m_Measuring = true;
         var watch = Stopwatch.StartNew();
         PlayFor(4 * s_Stretch, screen);
-        foreach (var line in m_Record.Report(watch.Elapsed))
-            Console.WriteLine(line);
+        var rate = m_Records[ALL].Count / watch.Elapsed.TotalSeconds;
+        Console.WriteLine(FormattableString.Invariant($"  {rate:F0} frames a second, for {Application.TargetFrameRate}"));
+        foreach (var (activity, record) in m_Records)
+        {
+            Console.WriteLine($"  {activity}:");
+            foreach (var line in record.Report())
+                Console.WriteLine($"    {line}");
+        }
 
         process.Refresh();
         var (resident, peak) = (process.WorkingSet64 >> 20, process.PeakWorkingSet64 >> 20);
@@ -129,6 +142,7 @@ internal sealed class WindowBench : IDisposable
 
     private void Paint(TimeSpan span, SimulationScreen screen)
     {
+        m_Activity = PAINTING;
         var watch = Stopwatch.StartNew();
         var (from, to) = (CellOnScreen(screen, 10, 300), CellOnScreen(screen, 170, 300));
         m_Window.Send(new InputEvent(InputKind.PointerDown) { Position = from });
@@ -146,6 +160,7 @@ internal sealed class WindowBench : IDisposable
 
     private void Bomb(TimeSpan span, SimulationScreen screen)
     {
+        m_Activity = BOMBING;
         var watch = Stopwatch.StartNew();
         for (var frame = 0; watch.Elapsed < span; frame++)
         {
@@ -197,8 +212,17 @@ internal sealed class WindowBench : IDisposable
         var start = Stopwatch.GetTimestamp();
         m_Loop.RunFrame();
         var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        m_Record?.Add(milliseconds, GC.GetAllocatedBytesForCurrentThread() - mainThread,
-            GC.GetTotalAllocatedBytes() - allThreads, GC.CollectionCount(0) - collections);
+        (mainThread, allThreads) = (GC.GetAllocatedBytesForCurrentThread() - mainThread,
+            GC.GetTotalAllocatedBytes() - allThreads);
+        collections = GC.CollectionCount(0) - collections;
+
+        // Taken first, as the records allocate too.
+        if (m_Measuring)
+        {
+            m_Records[ALL].Add(milliseconds, mainThread, allThreads, collections);
+            m_Records[m_Activity].Add(milliseconds, mainThread, allThreads, collections);
+        }
+
         m_Pacer.SleepUntilNextFrame(Application.TargetFrameRate);
     }
 }
