@@ -31,7 +31,7 @@ internal sealed class FrameRecord
 
         return
         [
-            FormattableString.Invariant($"{m_Milliseconds.Count} frames, of which {fitting:P1} fit {BUDGET_MILLISECONDS:F1} ms"),
+            FormattableString.Invariant($"{Count} frames, of which {fitting:P1} fit {BUDGET_MILLISECONDS:F1} ms"),
             FormattableString.Invariant(
                 $"milliseconds a frame: median {At(0.5):F2}, 99th percentile {At(0.99):F2}, worst {sorted[^1]:F2}"),
             FormattableString.Invariant(

@@ -94,7 +94,7 @@ internal sealed class WindowBench : IDisposable
         var watch = Stopwatch.StartNew();
         PlayFor(4 * s_Stretch, screen);
         var rate = m_Records[ALL].Count / watch.Elapsed.TotalSeconds;
-        Console.WriteLine(FormattableString.Invariant($"  {rate:F0} frames a second, for {Application.TargetFrameRate}"));
+        Console.WriteLine(FormattableString.Invariant($"  {rate:F0} frames a second of {Application.TargetFrameRate}"));
         foreach (var (activity, record) in m_Records)
         {
             Console.WriteLine($"  {activity}:");
