@@ -36,6 +36,7 @@ internal sealed class WindowBench : IDisposable
     private readonly Dictionary<string, FrameRecord> m_Records =
         new[] { ALL, PAINTING, BOMBING }.ToDictionary(activity => activity, _ => new FrameRecord());
     private bool m_Measuring;
+    private int m_Errors;
     private string m_Activity = ALL;
 
     private WindowBench()
@@ -43,6 +44,11 @@ internal sealed class WindowBench : IDisposable
         m_Desktop = new DesktopHost { DataFolder = m_DataFolder };
         m_Window = new ScriptedWindow(m_Desktop);
         m_Loop = new MainLoop(m_Window, typeof(TrovelGame).Assembly, LoadGame.BOOT_SCENE);
+        Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                Interlocked.Increment(ref m_Errors);
+        };
     }
 
     private static TrovelGameContext? Context =>
@@ -59,7 +65,12 @@ internal sealed class WindowBench : IDisposable
         try
         {
             bench.Play();
-            return 0;
+            if (bench.m_Errors == 0)
+                return 0;
+
+            // An error is printed where it happens, and its cost is in the figures.
+            Console.Error.WriteLine($"The game logged {bench.m_Errors} errors.");
+            return 1;
         }
         catch (TimeoutException timeout)
         {
@@ -124,6 +135,8 @@ internal sealed class WindowBench : IDisposable
 
             y += 10;
         }
+
+        grid.WriteBorder();
     }
 
     /// <summary>Takes turns at painting water, dropping bombs, painting fire and dropping bombs.</summary>
