@@ -46,6 +46,12 @@ internal sealed class Coverage
             FormattableString.Invariant($"managed {managedBefore:F0} -> {managed:F0} MB");
     }
 
+    public string MemoryLine()
+    {
+        var (resident, managed) = Memory();
+        return FormattableString.Invariant($"Frame {Frames}: resident {resident:F0} MB, managed {managed:F0} MB");
+    }
+
     private static (double Resident, double Managed) Memory()
     {
         using var process = Process.GetCurrentProcess();

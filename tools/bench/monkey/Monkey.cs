@@ -40,6 +40,7 @@ internal sealed class Monkey : IDisposable
     private IScreenView? m_TopScreen;
     private int m_TopSinceFrame;
     private int m_LastFrame;
+    private int m_NextMemoryLine;
 
     public Monkey(int seed)
     {
@@ -65,11 +66,16 @@ internal sealed class Monkey : IDisposable
         m_LastFrame = frames;
         try
         {
-            // Memory is first taken once the game has started and seen a few screens, and last at the end.
+            // Memory is first taken once the game has started and seen a few screens, then every tenth of the run.
             while (Coverage.Frames < frames)
             {
                 if (Coverage.Frames >= frames / 5 && !Coverage.HasMeasuredStart)
                     Coverage.MeasureStart();
+                if (Coverage.Frames >= m_NextMemoryLine)
+                {
+                    Console.WriteLine(Coverage.MemoryLine());
+                    m_NextMemoryLine += Math.Max(1, frames / 10);
+                }
 
                 if (Coverage.Frames - m_TopSinceFrame > QUIET_FRAMES)
                     AskToGoBack();
@@ -102,12 +108,9 @@ internal sealed class Monkey : IDisposable
         if (roll < 0.40)
             TapButton();
         else if (roll < 0.48)
-        {
-            Coverage.OtherTaps++;
-            Press(RandomPoint());
-        }
+            TapAnywhere();
         else if (roll < 0.62)
-            Drag(InputEvent.MOUSE);
+            Drag();
         else if (roll < 0.64)
             Pinch();
         else if (roll < 0.68)
@@ -149,24 +152,27 @@ internal sealed class Monkey : IDisposable
             Press(ScreenReader.CenterOf(buttons[chosen].RectTransform));
     }
 
+    private void TapAnywhere()
+    {
+        Coverage.OtherTaps++;
+        Press(RandomPoint());
+    }
+
     private void Press(Vector2 position)
     {
         Send(new InputEvent(InputKind.PointerDown) { Position = position });
         Send(new InputEvent(InputKind.PointerUp) { Position = position });
     }
 
-    private void Drag(int pointer)
+    private void Drag()
     {
         Coverage.Drags++;
         var (from, to, frames) = (RandomPoint(), RandomPoint(), m_Random.Next(2, 90));
-        Send(new InputEvent(InputKind.PointerDown) { Position = from, PointerId = pointer });
+        Send(new InputEvent(InputKind.PointerDown) { Position = from });
         for (var frame = 1; frame <= frames; frame++)
-        {
-            var position = Vector2.Lerp(from, to, (float)frame / frames);
-            Send(new InputEvent(InputKind.PointerMove) { Position = position, PointerId = pointer });
-        }
+            Send(new InputEvent(InputKind.PointerMove) { Position = Vector2.Lerp(from, to, (float)frame / frames) });
 
-        Send(new InputEvent(InputKind.PointerUp) { Position = to, PointerId = pointer });
+        Send(new InputEvent(InputKind.PointerUp) { Position = to });
     }
 
     private void Pinch()
