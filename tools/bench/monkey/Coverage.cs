@@ -26,6 +26,10 @@ internal sealed class Coverage
 
     public int Resizes { get; set; }
 
+    public int Tilts { get; set; }
+
+    public int Sleeps { get; set; }
+
     public int Restarts { get; set; }
 
     public bool HasMeasuredStart => m_MemoryAtStart != null;
@@ -40,7 +44,8 @@ internal sealed class Coverage
         var (residentBefore, managedBefore) = m_MemoryAtStart ?? (resident, managed);
         return FormattableString.Invariant(
             $"Seed {seed}: {Frames} frames, {ButtonTaps} taps on buttons and {OtherTaps} elsewhere, {Drags} drags, ") +
-            $"{Keys} keys ({BackKeys} back), {Texts} texts, {Resizes} resizes, {Restarts} restarts; " +
+            $"{Keys} keys ({BackKeys} back), {Texts} texts, {Resizes} resizes, {Tilts} tilts, {Sleeps} sleeps, " +
+            $"{Restarts} restarts; " +
             $"{m_Screens.Count} screens: {string.Join(' ', m_Screens)}; " +
             FormattableString.Invariant($"resident {residentBefore:F0} -> {resident:F0} MB, ") +
             FormattableString.Invariant($"managed {managedBefore:F0} -> {managed:F0} MB");

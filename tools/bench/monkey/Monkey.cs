@@ -9,7 +9,8 @@ namespace Orvane.Bench;
 
 /// <summary>
 /// A player who knows nothing, on the headless host from the first start: it taps what it sees, and drags, types,
-/// presses keys and resizes the window at random. Buttons it has tapped least are the likeliest to be tapped next.
+/// presses keys, tilts the device, resizes and closes the window, and lets the machine sleep, all at random. What it
+/// has tapped least is the likeliest to be tapped next.
 /// </summary>
 internal sealed class Monkey : IDisposable
 {
@@ -123,6 +124,12 @@ internal sealed class Monkey : IDisposable
             Resize();
         else if (roll < 0.87)
             Send(new InputEvent(InputKind.PointerLeave));
+        else if (roll < 0.88)
+            Tilt();
+        else if (roll < 0.885)
+            Sleep();
+        else if (roll < 0.887)
+            Close();
         else
             Step(m_Random.Next(20) == 0 ? m_Random.Next(1, 40 * FRAME_RATE) : m_Random.Next(1, 2 * FRAME_RATE));
     }
@@ -233,6 +240,29 @@ internal sealed class Monkey : IDisposable
         Host.SurfaceSize = m_Random.Next(4) == 0
             ? (m_Random.Next(1, 2400), m_Random.Next(1, 2400))
             : s_Sizes[m_Random.Next(s_Sizes.Length)];
+        Step();
+    }
+
+    private void Tilt()
+    {
+        Coverage.Tilts++;
+        var angle = m_Random.NextSingle() * MathF.Tau;
+        Host.Tilt = m_Random.Next(4) == 0 ? null : new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        Step();
+    }
+
+    /// <summary>Lets the clock jump, by a minute to a few days, as when the machine has slept.</summary>
+    private void Sleep()
+    {
+        Coverage.Sleeps++;
+        Host.Clock.Advance(TimeSpan.FromMinutes(Math.Pow(m_Random.NextDouble(), 3) * 5000 + 1));
+        Step();
+    }
+
+    /// <summary>Closes the window, whatever the game was doing, and starts it again.</summary>
+    private void Close()
+    {
+        Relaunch();
         Step();
     }
 
