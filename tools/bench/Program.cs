@@ -2,6 +2,8 @@ using Orvane.Bench;
 
 Command[] commands =
 [
+    new("game", "[--here]", "frame times, allocations, start and memory of the real window", GameCommand.Run),
+    new("monkey", "--seed N --frames N", "plays the whole game at random, and fails on a fault", MonkeyCommand.Run),
     new("scenes", $"FILE [{ScenesCommand.PLAIN}]", "digest and milliseconds a frame of the simulation, for each scene",
         ScenesCommand.Run),
     new("steps", "FILE", "milliseconds a frame of drawing, effect detection and counting", StepsCommand.Run),
@@ -13,5 +15,5 @@ if (args is [var name, .. var rest] && commands.SingleOrDefault(command => comma
 
 Console.Error.WriteLine("Usage: dotnet run -c Release --project tools/bench -- COMMAND");
 foreach (var command in commands)
-    Console.Error.WriteLine($"  {$"{command.Name} {command.Arguments}",-24} {command.Summary}");
+    Console.Error.WriteLine($"  {$"{command.Name} {command.Arguments}",-28} {command.Summary}");
 return 2;

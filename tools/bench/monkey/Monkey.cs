@@ -1,0 +1,384 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Orvane.Framework.Screens;
+using Orvane.Game;
+using Orvane.Headless;
+using Orvane.Platform.Controls;
+
+namespace Orvane.Bench;
+
+/// <summary>
+/// A player who knows nothing, on the headless host from the first start: it taps what it sees, and drags, types,
+/// presses keys, tilts the device, resizes and closes the window, and lets the machine sleep, all at random. What it
+/// has tapped least is the likeliest to be tapped next.
+/// </summary>
+internal sealed class Monkey : IDisposable
+{
+    private const int FRAME_RATE = 60;
+    private const int DRAW_EVERY = 4;
+
+    // A screen that stays on top this long is asked to go with the back key, once a second, until it gives way.
+    private const int QUIET_FRAMES = 60 * FRAME_RATE;
+    private const int ANSWER_FRAMES = 20 * FRAME_RATE;
+    private static readonly TimeSpan s_HangingFrame = TimeSpan.FromSeconds(30);
+
+    private static readonly (int Width, int Height)[] s_Sizes =
+        [(360, 640), (540, 960), (1080, 1920), (1920, 1080), (1280, 720), (1, 1), (2000, 120), (90, 1600)];
+
+    private static readonly string[] s_Texts =
+    [
+        "a", "Sand", " ", "0123456789", "ÄÖÜ ßçé", "Ωμέγα", "Привет", "🙂🔥", "\t", "'; DROP TABLE x; --",
+        "..\\..//x",
+    ];
+
+    private readonly string m_DataFolder = Directory.CreateTempSubdirectory("trovel-monkey-").FullName;
+    private readonly Random m_Random;
+    private readonly HeadlessRun m_Run;
+    private readonly ConcurrentQueue<LogEntry> m_Errors = new();
+    private readonly Dictionary<string, int> m_TapsByButton = [];
+    private readonly Timer m_Watchdog;
+    private long m_FrameStartedAt;
+    private IScreenView? m_TopScreen;
+    private int m_TopSinceFrame;
+    private int m_LastFrame;
+    private int m_NextMemoryLine;
+
+    public Monkey(int seed)
+    {
+        m_Random = new Random(seed);
+        var host = new HeadlessHost(m_DataFolder) { RandomSeed = seed };
+        m_Run = new HeadlessRun(host, typeof(TrovelGame).Assembly, LoadGame.BOOT_SCENE) { FrameRate = FRAME_RATE };
+        WatchLog();
+        TaskScheduler.UnobservedTaskException += (_, args) =>
+            m_Errors.Enqueue(new LogEntry(LogLevel.Error, "A task failed unobserved", args.Exception));
+        m_Watchdog = new Timer(_ => ExitIfHanging(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+    }
+
+    public Coverage Coverage { get; } = new();
+
+    private HeadlessHost Host => m_Run.Host;
+
+    private static IScreenView? TopScreen => Scenes.Persistent.Roots.SelectMany(root => root.Components)
+        .OfType<TrovelGame>().SingleOrDefault()?.Context?.SceneContext?.FrontEnd.GetTopOnStack();
+
+    /// <returns>What went wrong, or null if nothing did.</returns>
+    public string? Play(int frames)
+    {
+        m_LastFrame = frames;
+        try
+        {
+            // Memory is first taken once the game has started and seen a few screens, then every tenth of the run.
+            while (Coverage.Frames < frames)
+            {
+                if (Coverage.Frames >= frames / 5 && !Coverage.HasMeasuredStart)
+                    Coverage.MeasureStart();
+                if (Coverage.Frames >= m_NextMemoryLine)
+                {
+                    Console.WriteLine(Coverage.MemoryLine());
+                    m_NextMemoryLine += Math.Max(1, frames / 10);
+                }
+
+                if (Coverage.Frames - m_TopSinceFrame > QUIET_FRAMES)
+                    AskToGoBack();
+                else
+                    Act();
+            }
+
+            return null;
+        }
+        catch (GameFault fault)
+        {
+            return fault.Message;
+        }
+        catch (Exception exception)
+        {
+            return exception.ToString();
+        }
+    }
+
+    public void Dispose()
+    {
+        m_Watchdog.Dispose();
+        m_Run.Dispose();
+        Directory.Delete(m_DataFolder, recursive: true);
+    }
+
+    private void Act()
+    {
+        var roll = m_Random.NextDouble();
+        if (roll < 0.40)
+            TapButton();
+        else if (roll < 0.48)
+            TapAnywhere();
+        else if (roll < 0.62)
+            Drag();
+        else if (roll < 0.64)
+            Pinch();
+        else if (roll < 0.68)
+            Wheel();
+        else if (roll < 0.78)
+            PressKey();
+        else if (roll < 0.84)
+            TypeText();
+        else if (roll < 0.86)
+            Resize();
+        else if (roll < 0.87)
+            Send(new InputEvent(InputKind.PointerLeave));
+        else if (roll < 0.88)
+            Tilt();
+        else if (roll < 0.885)
+            Sleep();
+        else if (roll < 0.887)
+            Close();
+        else
+            Step(m_Random.Next(20) == 0 ? m_Random.Next(1, 40 * FRAME_RATE) : m_Random.Next(1, 2 * FRAME_RATE));
+    }
+
+    private void TapButton()
+    {
+        var buttons = ReachableTargets().ToList();
+        if (buttons.Count == 0)
+        {
+            Step();
+            return;
+        }
+
+        // Weighing by how often each was tapped keeps the run from circling the first screens.
+        var weights = buttons.Select(button => 1.0 / (1 + m_TapsByButton.GetValueOrDefault(NameOf(button)))).ToList();
+        var pick = m_Random.NextDouble() * weights.Sum();
+        var chosen = 0;
+        while (chosen < buttons.Count - 1 && (pick -= weights[chosen]) > 0)
+            chosen++;
+
+        var name = NameOf(buttons[chosen]);
+        m_TapsByButton[name] = m_TapsByButton.GetValueOrDefault(name) + 1;
+        // Some things answer only to a run of taps.
+        var taps = m_Random.Next(10) == 0 ? m_Random.Next(2, 10) : 1;
+        Coverage.ButtonTaps += taps;
+        for (var tap = 0; tap < taps; tap++)
+            Press(ScreenReader.CenterOf(buttons[chosen].RectTransform));
+    }
+
+    private void TapAnywhere()
+    {
+        Coverage.OtherTaps++;
+        Press(RandomPoint());
+    }
+
+    private void Press(Vector2 position)
+    {
+        Send(new InputEvent(InputKind.PointerDown) { Position = position });
+        Send(new InputEvent(InputKind.PointerUp) { Position = position });
+    }
+
+    private void Drag()
+    {
+        Coverage.Drags++;
+        var (from, to, frames) = (RandomPoint(), RandomPoint(), m_Random.Next(2, 90));
+        Send(new InputEvent(InputKind.PointerDown) { Position = from });
+        for (var frame = 1; frame <= frames; frame++)
+            Send(new InputEvent(InputKind.PointerMove) { Position = Vector2.Lerp(from, to, (float)frame / frames) });
+
+        Send(new InputEvent(InputKind.PointerUp) { Position = to });
+    }
+
+    private void Pinch()
+    {
+        Coverage.Drags++;
+        var (first, second) = (RandomPoint(), RandomPoint());
+        Host.Send(new InputEvent(InputKind.PointerDown) { Position = first, PointerId = 0 });
+        Send(new InputEvent(InputKind.PointerDown) { Position = second, PointerId = 1 });
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Host.Send(new InputEvent(InputKind.PointerMove) { Position = first += RandomStep(), PointerId = 0 });
+            Send(new InputEvent(InputKind.PointerMove) { Position = second += RandomStep(), PointerId = 1 });
+        }
+
+        Host.Send(new InputEvent(InputKind.PointerUp) { Position = first, PointerId = 0 });
+        Send(new InputEvent(InputKind.PointerUp) { Position = second, PointerId = 1 });
+    }
+
+    private void Wheel()
+    {
+        var position = RandomPoint();
+        Send(new InputEvent(InputKind.PointerMove) { Position = position });
+        Send(new InputEvent(InputKind.Wheel) { Position = position, Wheel = m_Random.Next(-6, 7) / 2f });
+    }
+
+    private void PressKey()
+    {
+        Coverage.Keys++;
+        var keys = Enum.GetValues<Key>();
+        var key = m_Random.NextDouble() < 0.5 ? Key.Back : keys[m_Random.Next(1, keys.Length)];
+        if (key == Key.Back)
+            Coverage.BackKeys++;
+        if (key == Key.Paste)
+            Host.Clipboard = RandomText();
+
+        Send(new InputEvent(InputKind.KeyDown) { Key = key, Shift = m_Random.Next(4) == 0 });
+        Step(key is Key.Left or Key.Right or Key.Up or Key.Down ? m_Random.Next(1, 3 * FRAME_RATE) : 0);
+        Send(new InputEvent(InputKind.KeyUp) { Key = key });
+    }
+
+    private void TypeText()
+    {
+        if (!Host.TextEntryActive)
+        {
+            TapButton();
+            return;
+        }
+
+        Coverage.Texts++;
+        Send(new InputEvent(InputKind.Text) { Text = RandomText() });
+        if (m_Random.Next(3) == 0)
+            Send(new InputEvent(InputKind.KeyDown) { Key = Key.Enter });
+    }
+
+    private void Resize()
+    {
+        Coverage.Resizes++;
+        Host.SurfaceSize = m_Random.Next(4) == 0
+            ? (m_Random.Next(1, 2400), m_Random.Next(1, 2400))
+            : s_Sizes[m_Random.Next(s_Sizes.Length)];
+        Step();
+    }
+
+    private void Tilt()
+    {
+        Coverage.Tilts++;
+        var angle = m_Random.NextSingle() * MathF.Tau;
+        Host.Tilt = m_Random.Next(4) == 0 ? null : new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        Step();
+    }
+
+    /// <summary>Lets the clock jump, by a minute to a few days, as when the machine has slept.</summary>
+    private void Sleep()
+    {
+        Coverage.Sleeps++;
+        Host.Clock.Advance(TimeSpan.FromMinutes(Math.Pow(m_Random.NextDouble(), 3) * 5000 + 1));
+        Step();
+    }
+
+    /// <summary>Closes the window, whatever the game was doing, and starts it again.</summary>
+    private void Close()
+    {
+        Relaunch();
+        Step();
+    }
+
+    private void AskToGoBack()
+    {
+        var stuck = m_TopScreen;
+        for (var frame = 0; frame < ANSWER_FRAMES && m_TopScreen == stuck; frame += FRAME_RATE)
+        {
+            Coverage.Keys++;
+            Coverage.BackKeys++;
+            Send(new InputEvent(InputKind.KeyDown) { Key = Key.Back });
+            Send(new InputEvent(InputKind.KeyUp) { Key = Key.Back });
+            Step(FRAME_RATE - 2);
+        }
+
+        if (m_TopScreen == stuck)
+        {
+            throw new GameFault($"The game stopped answering: {NameOf(stuck)} stayed on top for " +
+                $"{ANSWER_FRAMES / FRAME_RATE} s of pressing the back key.");
+        }
+    }
+
+    private static IEnumerable<Component> ReachableTargets() => Scenes.AllRoots
+        .Where(root => root.ActiveInHierarchy)
+        .SelectMany(root => root.GetComponentsInChildren<Component>())
+        .Where(part => part is IPointerClickHandler or IPointerDownHandler && IsReachable(part));
+
+    private static bool IsReachable(Component part)
+    {
+        if (part is Control { AcceptsInput: false } || !part.IsRunning)
+            return false;
+
+        var placement = Placement.Of(part.Transform);
+        var center = ScreenReader.CenterOf(part.RectTransform);
+        return placement.Alpha > 0 && placement.Clip.Contains(center)
+            && PointerRouter.HitTest(center) is { } hit && hit.Transform.IsChildOf(part.Transform);
+    }
+
+    private Vector2 RandomPoint() => new(m_Random.NextSingle() * Display.Width, m_Random.NextSingle() * Display.Height);
+
+    private Vector2 RandomStep() => new(m_Random.Next(-30, 31), m_Random.Next(-30, 31));
+
+    private string RandomText() => m_Random.Next(8) == 0
+        ? new string((char)m_Random.Next('!', 0x3000), m_Random.Next(1, 300))
+        : s_Texts[m_Random.Next(s_Texts.Length)];
+
+    private static string NameOf(Component part) => PathOf(part.Transform);
+
+    private static string NameOf(IScreenView? screen) => screen?.GetType().Name ?? "no screen";
+
+    private static string PathOf(Transform node) =>
+        node.Parent == null ? node.SceneObject.Name : $"{PathOf(node.Parent)}/{node.SceneObject.Name}";
+
+    private void Send(InputEvent inputEvent)
+    {
+        Host.Send(inputEvent);
+        Step();
+    }
+
+    private void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames && Coverage.Frames < m_LastFrame; i++)
+        {
+            Host.Draws = Coverage.Frames % DRAW_EVERY == 0;
+            Interlocked.Exchange(ref m_FrameStartedAt, Stopwatch.GetTimestamp());
+            m_Run.Step();
+            Interlocked.Exchange(ref m_FrameStartedAt, 0);
+            Coverage.Frames++;
+
+            if (m_Errors.TryDequeue(out var error))
+                throw new GameFault($"The game logged an error: {error.Exception?.ToString() ?? error.Message}");
+
+            FollowTopScreen();
+            if (Application.QuitRequested)
+                Relaunch();
+        }
+    }
+
+    private void FollowTopScreen()
+    {
+        var top = TopScreen;
+        if (top == m_TopScreen)
+            return;
+
+        m_TopScreen = top;
+        m_TopSinceFrame = Coverage.Frames;
+        if (top != null)
+            Coverage.Reach(NameOf(top));
+    }
+
+    private void Relaunch()
+    {
+        Coverage.Restarts++;
+        m_Run.Restart();
+        WatchLog();
+    }
+
+    private void WatchLog() => Log.Written += entry =>
+    {
+        if (entry.Level == LogLevel.Error && !IsAboutUnreportedScreen(entry))
+            m_Errors.Enqueue(entry);
+    };
+
+    // The analytics have no name for some screens, and say so whenever one comes to the top.
+    private static bool IsAboutUnreportedScreen(LogEntry entry) =>
+        entry.Message.StartsWith("Screen is not in table", StringComparison.Ordinal);
+
+    private void ExitIfHanging()
+    {
+        var started = Interlocked.Read(ref m_FrameStartedAt);
+        if (started == 0 || Stopwatch.GetElapsedTime(started) < s_HangingFrame)
+            return;
+
+        Console.Error.WriteLine($"Frame {Coverage.Frames + 1} has not ended in {s_HangingFrame.TotalSeconds} s.");
+        Environment.Exit(1);
+    }
+
+    private sealed class GameFault(string message) : Exception(message);
+}
