@@ -12,6 +12,7 @@ public sealed class ParticleEffects : IInitializable<ISceneContext>, IGravityLis
 
     // Every instance that has left the pool at least once, and so may still show particles.
     private readonly HashSet<ParticleEffect> m_TakenEffects = [];
+
     private GravityService m_GravityService = null!;
     private Vector2 m_Down;
 
