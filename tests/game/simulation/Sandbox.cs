@@ -119,6 +119,8 @@ internal sealed class Sandbox : HeadlessRun, ISimulationRenderer
         }
     }
 
+    void ISimulationRenderer.ClearRenderedEffects() => Effects.Clear();
+
     private void Touch(int x, int y, bool dragging, bool drawing)
     {
         Tools.TouchInput(Camera.Current.SceneToScreen(new Vector3(At(x, y), 0)), Camera.Current, dragging, drawing);

@@ -133,10 +133,13 @@ public sealed partial class TrovelCanvas : ScreenWidget, IInitializable<ISceneCo
         VisibleEffects(true);
     }
 
+    /// <summary>Hiding also takes away the puffs of fire and steam, which come back by themselves once it is shown.</summary>
     public void VisibleEffects(bool visible)
     {
         m_BombEngine.Visible(visible);
         m_CreatureEngine.Visible(visible);
+        if (!visible)
+            m_ParticleEffects.Clear();
     }
 
     public void PauseEffects(bool paused)
@@ -177,6 +180,8 @@ public sealed partial class TrovelCanvas : ScreenWidget, IInitializable<ISceneCo
         }
     }
 
+    void ISimulationRenderer.ClearRenderedEffects() => m_ParticleEffects.Clear();
+
     protected override void OnShow(bool isOnTop)
     {
         InitCanvas();
@@ -191,7 +196,11 @@ public sealed partial class TrovelCanvas : ScreenWidget, IInitializable<ISceneCo
             InitCanvas();
     }
 
-    protected override void OnHide(bool stayOnStack, bool isOnTop) => m_SimulationEngine.SetRunning(false);
+    protected override void OnHide(bool stayOnStack, bool isOnTop)
+    {
+        m_SimulationEngine.SetRunning(false);
+        m_ParticleEffects.Clear();
+    }
 
     protected override void OnDestroy() => m_Image.Texture?.Dispose();
 

@@ -12,6 +12,7 @@ public abstract class ActorEngine<TActor, TSettings>(ContentCache<TActor, TSetti
     where TSettings : ICachedSettings
 {
     private readonly List<TActor> m_Active = [];
+    private readonly List<TActor> m_Retiring = [];
     private bool m_Paused;
 
     /// <summary>Oldest first, and without those whose finale is playing.</summary>
@@ -43,8 +44,11 @@ public abstract class ActorEngine<TActor, TSettings>(ContentCache<TActor, TSetti
 
     public abstract void OnSimulate(float time);
 
+    /// <summary>Hiding ends the finales, which belong to the canvas as it was when they began.</summary>
     public void Visible(bool visible)
     {
+        if (!visible)
+            EndFinales();
         foreach (var actor in m_Active)
             actor.Visible(visible);
     }
@@ -56,9 +60,10 @@ public abstract class ActorEngine<TActor, TSettings>(ContentCache<TActor, TSetti
             actor.Pause(paused);
     }
 
-    /// <summary>Takes every actor away at once, without its finale.</summary>
+    /// <summary>Takes every actor away at once, and ends the finales that are playing.</summary>
     public void Clear()
     {
+        EndFinales();
         foreach (var actor in m_Active)
         {
             actor.Clear();
@@ -80,6 +85,7 @@ public abstract class ActorEngine<TActor, TSettings>(ContentCache<TActor, TSetti
     /// <summary>Takes an actor off the list now, and puts it back in the cache once its finale is over.</summary>
     protected void Retire(int index, Task finale)
     {
+        m_Retiring.Add(m_Active[index]);
         ReturnAfter(m_Active[index], finale).Forget();
         m_Active.RemoveAt(index);
     }
@@ -98,9 +104,20 @@ public abstract class ActorEngine<TActor, TSettings>(ContentCache<TActor, TSetti
         return saves.Where(save => cache.Offers(idOf(save)));
     }
 
+    // An actor whose finale is cut short goes back to the cache only when the finale would have ended, so that no
+    // new drop takes it over while the old finale can still switch it off.
+    private void EndFinales()
+    {
+        foreach (var actor in m_Retiring)
+            actor.Clear();
+
+        m_Retiring.Clear();
+    }
+
     private async Task ReturnAfter(TActor actor, Task finale)
     {
         await finale;
+        m_Retiring.Remove(actor);
         Return(actor);
     }
 

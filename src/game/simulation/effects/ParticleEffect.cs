@@ -60,6 +60,21 @@ public sealed partial class ParticleEffect : Component
         m_DespawnAt = Time.Elapsed + m_DespawnDelay;
     }
 
+    /// <summary>Takes away at once all that it has emitted, and ends a hide that was waiting for its delay.</summary>
+    public void Clear()
+    {
+        foreach (var system in m_ManualPlaySystems)
+            system.Clear();
+        foreach (var system in m_ManualEmitSystems)
+            system.Clear();
+
+        if (m_DespawnAt == null)
+            return;
+
+        m_DespawnAt = null;
+        SceneObject.SetActive(false);
+    }
+
     public void Emit(Vector3 position)
     {
         Transform.Position = position;

@@ -9,6 +9,10 @@ public sealed class ParticleEffects : IInitializable<ISceneContext>, IGravityLis
 {
     private readonly ParticleEffectsCache m_ParticleCache = new();
     private readonly List<(int Id, ParticleEffect Effect)> m_UsedEffects = [];
+
+    // Every instance that has left the pool at least once, and so may still show particles.
+    private readonly HashSet<ParticleEffect> m_TakenEffects = [];
+
     private GravityService m_GravityService = null!;
     private Vector2 m_Down;
 
@@ -28,6 +32,7 @@ public sealed class ParticleEffects : IInitializable<ISceneContext>, IGravityLis
             effect.SceneObject.Destroy();
 
         m_UsedEffects.Clear();
+        m_TakenEffects.Clear();
     }
 
     public Task WaitForInit() => Wait.Until(() => m_ParticleCache.IsLoaded);
@@ -72,9 +77,20 @@ public sealed class ParticleEffects : IInitializable<ISceneContext>, IGravityLis
         m_ParticleCache.Return(effectId, effect, setParent: false);
     }
 
+    /// <summary>
+    /// Takes away what every effect has emitted, puffs and delayed hides included, as when the canvas that they were
+    /// shown on has gone. Held effects go on emitting.
+    /// </summary>
+    public void Clear()
+    {
+        foreach (var effect in m_TakenEffects)
+            effect.Clear();
+    }
+
     private ParticleEffect Take(int effectId)
     {
         var effect = m_ParticleCache.Get(effectId);
+        m_TakenEffects.Add(effect);
         effect.Transform.PointDownAlong(m_Down);
         return effect;
     }

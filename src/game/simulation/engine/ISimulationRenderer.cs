@@ -11,4 +11,7 @@ public interface ISimulationRenderer
 
     /// <summary>Starts the effect of every entry that has one.</summary>
     void RenderEffects(ReadOnlySpan<EffectCandidate> effects);
+
+    /// <summary>Ends at once every effect that it has started, because the grid that they belong to is gone.</summary>
+    void ClearRenderedEffects();
 }

@@ -106,6 +106,7 @@ public sealed class SimulationEngine : ISimulationEngine, IUpdateable, IGravityL
     public void Load(ParticleGridSave particleSave)
     {
         World.Grid.Load(particleSave);
+        ForgetEffects();
         foreach (var feature in m_EngineFeatures)
         {
             (feature as IStorable<BombsSave>)?.Load(GridSaving.Sound(particleSave.Bombs));
@@ -153,7 +154,7 @@ public sealed class SimulationEngine : ISimulationEngine, IUpdateable, IGravityL
     public void ClearSynchronous()
     {
         World.Grid.Clear();
-        m_EffectSpots.Clear();
+        ForgetEffects();
     }
 
     public void Collide(Span<CollisionInfo> collisions) =>
@@ -188,6 +189,14 @@ public sealed class SimulationEngine : ISimulationEngine, IUpdateable, IGravityL
     {
         m_PendingStroke?.Execute(World.Grid, World.Tables);
         m_PendingStroke = null;
+    }
+
+    // What was found or started on the grid before must not flare up or linger over the one that takes its place.
+    private void ForgetEffects()
+    {
+        Array.Clear(World.Grid.EffectMarks);
+        m_EffectSpots.Clear();
+        m_SimulationRenderer.ClearRenderedEffects();
     }
 
     private void ProcessEffects(float time)

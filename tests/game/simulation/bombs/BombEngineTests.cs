@@ -20,11 +20,35 @@ public sealed class BombEngineTests
         Assert.NotEqual(MaterialNamed("Stone").MaterialId, box.Grid[bomb.GridPosition.X, 78].MaterialId);
         Assert.True(box.Count("Fire") > 0);
 
-        box.Bombs.Clear();
         box.Step(5);
         Assert.True(ParticlesOf(bomb) > 0);
         box.StepSeconds(BombNamed(name).ExplosionTimeOut);
         Assert.False(bomb.SceneObject.ActiveSelf);
+        Assert.Empty(Complaints);
+    }
+
+    [Fact]
+    public void AClearEndsAnExplosionAndTheBombIsPutAwayOnlyWhenTheExplosionWouldHaveEnded()
+    {
+        using var box = new Sandbox();
+        var plain = BombNamed("Plain");
+        box.Drop(plain, 90, 20);
+        var bomb = box.Bombs.Active.Single();
+        box.StepUntil(() => box.Bombs.Active.Count == 0);
+        box.Step(5);
+        Assert.True(ParticlesOf(bomb) > 0);
+
+        box.Bombs.Clear();
+        Assert.False(bomb.SceneObject.ActiveSelf);
+        box.Bombs.Visible(true);
+        Assert.False(bomb.SceneObject.ActiveSelf);
+
+        // Were it back already, these drops would take it, and the end of its explosion would switch a flying bomb off.
+        while (box.Bombs.Active.Count < BombEngine.MAX_ACTIVE_BOMBS)
+            box.Bombs.SpawnBomb(plain.BombId, box.At(90, 300));
+        box.StepSeconds(plain.ExplosionTimeOut);
+        Assert.All(box.Bombs.Active, active => Assert.True(active.SceneObject.ActiveSelf));
+        Assert.DoesNotContain(bomb, box.Bombs.Active);
         Assert.Empty(Complaints);
     }
 

@@ -66,23 +66,33 @@ public sealed class CreatureEngineTests : IDisposable
         Assert.Equal("Beaver", Assert.Single(m_Box.Creatures.Active).Settings.Name);
     }
 
-    [Fact]
-    public void TheOldestMakesRoomAndAClearLeavesTheDyingAlone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOldestMakesRoomAndHidingOrAClearEndsEvenTheDying(bool clear)
     {
         for (var i = 0; i < CreatureEngine.MAX_ACTIVE_CREATURES; i++)
             m_Box.Drop(CreatureNamed("Penguin"), 90, 100);
         var before = m_Box.Creatures.Active.ToArray();
 
         m_Box.Drop(CreatureNamed("Frog"), 90, 100);
-        Assert.Equal(before[1..], m_Box.Creatures.Active.SkipLast(1));
+        var after = m_Box.Creatures.Active.ToArray();
+        Assert.Equal(before[1..], after.SkipLast(1));
+        Assert.Equal([before[0], .. after], Running());
 
-        m_Box.Creatures.Visible(false);
-        Assert.Equal([before[0]], Copies<Creature>().Where(creature => creature.IsRunning));
+        if (clear)
+            m_Box.Creatures.Clear();
+        else
+            m_Box.Creatures.Visible(false);
+        Assert.Empty(Running());
+
+        m_Box.StepSeconds(CreatureNamed("Penguin").KillTimeOut + 0.1f);
         m_Box.Creatures.Visible(true);
-        m_Box.Creatures.Clear();
-        Assert.Equal([before[0]], Copies<Creature>().Where(creature => creature.IsRunning));
-        Assert.Empty(m_Box.Creatures.Save().CreatureSaveArr);
+        Assert.Equal(clear ? [] : [.. after], Running());
+        Assert.Equal(clear ? 0 : after.Length, m_Box.Creatures.Save().CreatureSaveArr.Length);
     }
+
+    private static HashSet<Creature> Running() => [.. Copies<Creature>().Where(creature => creature.IsRunning)];
 
     [Fact]
     public void ASaveKeepsFractionsAndALoadStartsFromWholeCells()

@@ -100,6 +100,27 @@ public sealed class SimulationEngineTests : IDisposable
         Assert.Equal(8, m_Renderer.Effects);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGridThatTakesTheOldOnesPlaceShowsNoneOfItsEffects(bool load)
+    {
+        var empty = m_Engine.Save();
+        PaintWaterWithAnEffect();
+        m_Engine.SetSimulation(false);
+        Step();
+        var clears = m_Renderer.Clears;
+
+        if (load)
+            m_Engine.Load(empty);
+        else
+            m_Engine.ClearSynchronous();
+
+        Assert.Equal(clears + 1, m_Renderer.Clears);
+        Step(60);
+        Assert.Equal(0, m_Renderer.Effects);
+    }
+
     [Fact]
     public void TheThermalViewFadesInAndShowsNoEffects()
     {
@@ -213,6 +234,8 @@ public sealed class SimulationEngineTests : IDisposable
 
         public int Effects { get; private set; }
 
+        public int Clears { get; private set; }
+
         public ushort this[Vector2Int cell] => m_Texels[ParticleGrid.IndexOf(cell.X, cell.Y)];
 
         public void Render() => Frames++;
@@ -224,6 +247,8 @@ public sealed class SimulationEngineTests : IDisposable
             foreach (var effect in effects)
                 Effects += effect.EffectId == 0 ? 0 : 1;
         }
+
+        public void ClearRenderedEffects() => Clears++;
     }
 
     private sealed class RecordingFeature : ISimulationEngineFeature, IStorable<BombsSave>, IStorable<CreaturesSave>
