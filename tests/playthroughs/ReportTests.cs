@@ -67,6 +67,21 @@ public sealed partial class ReportTests
     }
 
     [Fact]
+    public void EveryWayIntoASimulationCountsAGame()
+    {
+        using var game = Ready(Playthrough.PastTutorial());
+        game.Tap("New canvas").At<SimulationScreen>().Drag(Playthrough.Cell(40, 200), Playthrough.Cell(140, 200));
+        game.SaveInto(0).Tap("Load").At<LoadSlotsScreen>().TapSlot(0).At<SimulationScreen>();
+        game.OpenTools().Tap("Clear all").Wait(0.5).Tap("Menu").At<SaveSlotsScreen>().Tap("Leave without saving");
+        game.At<MainMenuScreen>().Tap("Templates").At<TemplatesScreen>().TapSlot(0).At<SimulationScreen>();
+
+        Assert.Equal(
+            ["Game_counter=1", "Game_counter=2", "Game_counter=3", "Game_counter=4"],
+            Reports(game, ANALYTICS).Where(report => report.StartsWith("Game_counter", StringComparison.Ordinal))
+                .Distinct());
+    }
+
+    [Fact]
     public void ASwitchIsReportedWithTheStateThatItWasSwitchedTo()
     {
         using var game = Ready(Playthrough.PastTutorial()).Tap("options").At<OptionsScreen>();
