@@ -121,6 +121,8 @@ public sealed class CommunityServerTests : IDisposable
             ReportTests.Reports(bob, ReportTests.ANALYTICS)
                 .Where(report => report.StartsWith(ERROR_EVENT, StringComparison.Ordinal))
                 .Select(report => report[ERROR_EVENT.Length..]));
+        Assert.DoesNotContain(ReportTests.Reports(bob, ReportTests.ATTRIBUTION),
+            report => report.StartsWith(ERROR_EVENT, StringComparison.Ordinal));
 
         void AssertNothingLeftOver()
         {

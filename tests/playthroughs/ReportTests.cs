@@ -12,7 +12,7 @@ namespace Orvane.Playthroughs;
 public sealed partial class ReportTests
 {
     internal const string ANALYTICS = "analytics";
-    private const string ATTRIBUTION = "attribution";
+    internal const string ATTRIBUTION = "attribution";
 
     [Fact]
     public void APlayThroughReachesBothServicesInOrderAndNeverNamesThePlayer()
