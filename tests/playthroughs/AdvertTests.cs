@@ -72,6 +72,15 @@ public sealed class AdvertTests
         game.Until(() => Time.RealTime >= AdsConfig.INITIAL_SAFE_ZONE).Tap("New canvas").At<SimulationScreen>();
         game.SaveInto(1).Wait(0.1).CheckTexts().Tap("Close advert").At<MainMenuScreen>();
         Assert.Equal([(AdType.Intersticial, "DefaultInterstitial")], shown);
+
+        // The exit dialog, and the prompt that follows a change of material, bring one too, once the cap allows.
+        game.Wait(0.5).Back().At<ExitScreen>().Tap("Stay").At<MainMenuScreen>();
+        game.Skip(TimeSpan.FromSeconds(31)).Back().At<ExitScreen>().Wait(0.1).Tap("Close advert").Wait(0.5).Tap("Stay");
+        game.Tap("New canvas").At<SimulationScreen>().Skip(TimeSpan.FromSeconds(121)).OpenTools();
+        game.Tap(game.ButtonOf("Sand"));
+        game.At<RateUsScreen>().Tap("Later").At<SimulationScreen>().Wait(0.1).Tap("Close advert").Wait(0.5);
+        Assert.False(game.Shows("Close advert"));
+        Assert.Equal(Enumerable.Repeat((AdType.Intersticial, "DefaultInterstitial"), 3), shown);
     }
 
     [Fact]

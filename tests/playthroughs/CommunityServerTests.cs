@@ -9,6 +9,7 @@ namespace Orvane.Playthroughs;
 /// <summary>Players on the real server, in a process of its own on a free loopback port.</summary>
 public sealed class CommunityServerTests : IDisposable
 {
+    private const string ERROR_EVENT = "Firebase commnication error: Error code=";
     private const string UNREACHABLE = "The community cannot be reached, or this is no longer there.";
 
     private readonly string m_Folder = Directory.CreateTempSubdirectory("trovel-players-").FullName;
@@ -55,6 +56,7 @@ public sealed class CommunityServerTests : IDisposable
 
             bob.Tap("New").UntilLoaded().TapOn("Dunes", "Open").At<SimulationScreen>();
             Assert.Equal(saved, bob.AllCells());
+            Assert.Equal(1, bob.User.Data.CommonData.GameCounter);
 
             bob.Tap("Menu").At<SaveSlotsScreen>().See("Did you like this level?").CheckTexts().Tap("Like").Until(() => Likes("Dunes") == 1, "the like");
             bob.Tap("Leave without saving").At<CommunityScreen>().UntilLoaded();
@@ -112,6 +114,15 @@ public sealed class CommunityServerTests : IDisposable
             Assert.Equal(2, bob.Levels.Count);
             restarted.Kill();
         }
+
+        // The last fault is an answer, however empty, so the transport sees no failure in it.
+        Assert.Equal(
+            ["Unavailable", "DeadlineExceeded", "Internal"],
+            ReportTests.Reports(bob, ReportTests.ANALYTICS)
+                .Where(report => report.StartsWith(ERROR_EVENT, StringComparison.Ordinal))
+                .Select(report => report[ERROR_EVENT.Length..]));
+        Assert.DoesNotContain(ReportTests.Reports(bob, ReportTests.ATTRIBUTION),
+            report => report.StartsWith(ERROR_EVENT, StringComparison.Ordinal));
 
         void AssertNothingLeftOver()
         {

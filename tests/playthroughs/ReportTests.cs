@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Game.Analytics.Provider;
 using Gui;
 using Haldmere.Settings;
+using Orvane.Framework.Core;
 using Orvane.Platform.Services;
 
 namespace Orvane.Playthroughs;
@@ -10,8 +11,8 @@ namespace Orvane.Playthroughs;
 /// <summary>What the game tells the outside services, as the journal in the data folder has it.</summary>
 public sealed partial class ReportTests
 {
-    private const string ANALYTICS = "analytics";
-    private const string ATTRIBUTION = "attribution";
+    internal const string ANALYTICS = "analytics";
+    internal const string ATTRIBUTION = "attribution";
 
     [Fact]
     public void APlayThroughReachesBothServicesInOrderAndNeverNamesThePlayer()
@@ -66,6 +67,21 @@ public sealed partial class ReportTests
     }
 
     [Fact]
+    public void EveryWayIntoASimulationCountsAGame()
+    {
+        using var game = Ready(Playthrough.PastTutorial());
+        game.Tap("New canvas").At<SimulationScreen>().Drag(Playthrough.Cell(40, 200), Playthrough.Cell(140, 200));
+        game.SaveInto(0).Tap("Load").At<LoadSlotsScreen>().TapSlot(0).At<SimulationScreen>();
+        game.OpenTools().Tap("Clear all").Wait(0.5).Tap("Menu").At<SaveSlotsScreen>().Tap("Leave without saving");
+        game.At<MainMenuScreen>().Tap("Templates").At<TemplatesScreen>().TapSlot(0).At<SimulationScreen>();
+
+        Assert.Equal(
+            ["Game_counter=1", "Game_counter=2", "Game_counter=3", "Game_counter=4"],
+            Reports(game, ANALYTICS).Where(report => report.StartsWith("Game_counter", StringComparison.Ordinal))
+                .Distinct());
+    }
+
+    [Fact]
     public void ASwitchIsReportedWithTheStateThatItWasSwitchedTo()
     {
         using var game = Ready(Playthrough.PastTutorial()).Tap("options").At<OptionsScreen>();
@@ -80,6 +96,30 @@ public sealed partial class ReportTests
                 "Toggle_changed: Name=Options_tilt, Value=True",
             ],
             Reports(game, ATTRIBUTION));
+    }
+
+    [Fact]
+    public void TheRateUsDialogReportsEachStarAndHowItWasClosed()
+    {
+        using var game = Ready(Playthrough.PastTutorial()).Tap("New canvas").At<SimulationScreen>();
+        game.Skip(TimeSpan.FromSeconds(121)).OpenTools().Tap(game.ButtonOf("Sand")).At<RateUsScreen>();
+        game.Tap("Star 5").Tap("Star 2").Tap("Rate").At<SimulationScreen>();
+        Messages.Publish(ChannelId.MATERIAL_CHANGED_TEST);
+        game.At<RateUsScreen>().Tap("Star 4").Tap("Later").At<SimulationScreen>();
+
+        Assert.Equal(
+            [
+                "Game_screen_view: Screen_name=RateUs, Last_screen_name=Simulation, Last_screen_time=0",
+                "Button_clicked: Name=RateUsStar5",
+                "Button_clicked: Name=RateUsStar2",
+                "Game_screen_view: Screen_name=Simulation, Last_screen_name=RateUs, Last_screen_time=0",
+                "Button_clicked: Name=RateUsClicked",
+                "Game_screen_view: Screen_name=RateUs, Last_screen_name=Simulation, Last_screen_time=0",
+                "Button_clicked: Name=RateUsStar4",
+                "Game_screen_view: Screen_name=Simulation, Last_screen_name=RateUs, Last_screen_time=0",
+                "Button_clicked: Name=RateUsLater",
+            ],
+            Reports(game, ATTRIBUTION).SkipWhile(report => !report.Contains("RateUs", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -150,7 +190,7 @@ public sealed partial class ReportTests
     }
 
     /// <summary>The events as "name: key=value, ..." and the user properties as "name=value", in order.</summary>
-    private static List<string> Reports(Playthrough game, string service) =>
+    internal static List<string> Reports(Playthrough game, string service) =>
     [
         .. Journal(game).Where(entry => entry.Service == service).Select(entry => entry.Call switch
         {

@@ -27,6 +27,7 @@ public sealed class TutorialTests
         Assert.False(game.Get<TutorialService>().IsTutorialRunning);
         Assert.Equal(1, game.User.Data.CommonData.RateUsDialogShowCount);
         Assert.Equal(1, game.User.Data.CommonData.GameCounter);
+        Assert.Single(Log.Entries, entry => entry.Message.EndsWith(" - show_FirstTutorialCommand", StringComparison.Ordinal));
 
         game.Restart().At<MainMenuScreen>().Wait(seconds: 1);
         Assert.IsType<MainMenuScreen>(game.TopScreen);

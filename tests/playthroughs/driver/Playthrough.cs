@@ -132,13 +132,7 @@ public sealed partial class Playthrough : HeadlessRun
 
     private void WatchLog() => Log.Written += entry =>
     {
-        if (entry.Level == LogLevel.Error && !IsAboutUnreportedScreen(entry))
+        if (entry.Level == LogLevel.Error)
             m_Errors.Enqueue(entry);
     };
-
-    // The analytics have no name for these screens, and say so whenever one comes to the top.
-    private static bool IsAboutUnreportedScreen(LogEntry entry) =>
-        entry.Message.StartsWith("Screen is not in table", StringComparison.Ordinal)
-        && entry.Message.Split('.')[^1] is "CampaignLevelSelectionScreen" or "CampaignLevelCompleteScreen"
-            or "LevelScreen" or "LevelRateScreen" or "ServiceKeyView";
 }

@@ -39,6 +39,10 @@ public sealed class AnalyticsService : IInitializable<ITrovelGameContext>, IStar
         ["CampaignLevelSelectionScreen"] = EScreenType.None,
         ["CampaignLevelCompleteScreen"] = EScreenType.None,
         ["LevelScreen"] = EScreenType.None,
+
+        // The rating question lies over the level that was played, and the service-code screen is for testers only.
+        ["LevelRateScreen"] = EScreenType.None,
+        ["ServiceKeyView"] = EScreenType.None,
     };
 
     private readonly MultiAnalyticsProvider m_AnalyticsProvider;
