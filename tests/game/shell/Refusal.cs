@@ -3,9 +3,11 @@ namespace Orvane.Game.Tests;
 /// <summary>Ways for the disk to refuse a file.</summary>
 internal static class Refusal
 {
+    private const string FULL_DEVICE = "/dev/full";
+
     /// <summary>
     /// Puts a folder where the file would be created, or makes the file a link to a device on which every write fails
-    /// as on a full disk. The link goes when the one who tried to write deletes what they wrote.
+    /// as on a full disk. The link goes when the writer deletes what it could not finish.
     /// </summary>
     public static void Refuse(string path, bool diskFull)
     {
@@ -18,6 +20,4 @@ internal static class Refusal
         Assert.SkipUnless(File.Exists(FULL_DEVICE), $"There is no {FULL_DEVICE} here.");
         File.CreateSymbolicLink(path, FULL_DEVICE);
     }
-
-    private const string FULL_DEVICE = "/dev/full";
 }
