@@ -10,8 +10,12 @@ public sealed class CanvasRoadTests
     [Fact]
     public void ACanvasPaintedByHandComesBackCellForCellAfterARestart()
     {
-        using var game = OnNewCanvas();
-        game.Tap("Options").At<OptionsScreen>().Tap("Tilt gravity").Back().At<SimulationScreen>();
+        // From an empty data folder, through the tutorial, and away from its canvas to one of the player's own.
+        using var game = Playthrough.NewPlayer().PlayTutorial(new Vector2Int(90, 225)).Tap("Later");
+        game.At<MaterialMenuScreen>().Tap(game.ButtonOf("Sand")).At<SimulationScreen>();
+        game.Tap("Menu").At<SaveSlotsScreen>().Tap("Leave without saving").At<MainMenuScreen>();
+        game.Tap("New canvas").At<SimulationScreen>();
+        game.Tap("Options").At<OptionsScreen>().Tap("Tilt gravity").Tap("back").At<SimulationScreen>();
 
         game.Drag(Cell(20, 250), Cell(160, 250)).Wait(seconds: 1);
         game.OpenTools().Tap("Size").Tap("Brush 5").Tap(game.ButtonOf("Water")).At<SimulationScreen>();
@@ -28,7 +32,7 @@ public sealed class CanvasRoadTests
 
         Assert.Equal(painted, game.AllCells());
         Assert.Equal((VisualMode.Thermal, 0f), (game.Get<SimulationEngine>().Mode, game.Canvas.GetSimulationSpeed()));
-        Assert.Equal(2, game.User.Data.CommonData.GameCounter);
+        Assert.Equal(3, game.User.Data.CommonData.GameCounter);
         game.See("Thermal").See("Paused");
     }
 

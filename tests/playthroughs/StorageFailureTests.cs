@@ -1,17 +1,21 @@
+using Orvane.Game.Tests;
+
 namespace Orvane.Playthroughs;
 
 public sealed class StorageFailureTests
 {
     private const string SAVE_FAILED = "The canvas could not be saved. Check that the disk has room, then try again.";
 
-    [Fact]
-    public void ASaveThatTheDiskRefusesIsReportedAndLosesNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveThatTheDiskRefusesIsReportedAndLosesNothing(bool diskFull)
     {
         using var game = OnNewCanvas();
         game.Drag(Cell(20, 200), Cell(160, 200)).SaveInto(1);
         game.Tap("New canvas").At<SimulationScreen>().Pick("Stone").Drag(Cell(20, 100), Cell(160, 100)).SetSpeed(0);
         var painted = game.AllCells();
-        Directory.CreateDirectory(LocalStorage.GetZipPath("Slot0_Data") + ".draft");
+        Refusal.Refuse(LocalStorage.GetZipPath("Slot0_Data") + ".draft", diskFull);
 
         game.Tap("Menu").At<SaveSlotsScreen>().TapSlot(0).See(SAVE_FAILED).CheckTexts().Tap("OK");
         game.At<SaveSlotsScreen>().Back().At<SimulationScreen>();

@@ -53,19 +53,21 @@ public sealed class SaveSlotTests : IDisposable
         Assert.True(m_Slot.IsEmpty);
     }
 
+    public static MatrixTheoryData<string, bool> Refusals =>
+        new(["Slot3_Texture.dat", "Slot3_Data.zip", "Slot3_Meta.dat", "../Journal.txt"], [false, true]);
+
     [Theory]
-    [InlineData("Slot3_Texture.dat")]
-    [InlineData("Slot3_Data.zip")]
-    [InlineData("Slot3_Meta.dat")]
-    [InlineData("../Journal.txt")]
-    public void WhenTheDiskRefusesAnyOneFileTheOldCanvasStaysWhole(string refused)
+    [MemberData(nameof(Refusals))]
+    public void WhenTheDiskRefusesAnyOneFileOrIsFullTheOldCanvasStaysWhole(string refused, bool diskFull)
     {
         Save(canvas: 1);
-        Directory.CreateDirectory(PathOf(refused + ".draft"));
+        Refusal.Refuse(PathOf(refused + ".draft"), diskFull);
 
-        Assert.True(Record.Exception(() => Save(canvas: 2)) is { } failure && LocalStorage.IsFailure(failure));
+        var failure = Record.Exception(() => Save(canvas: 2));
+        Assert.True(failure != null && LocalStorage.IsFailure(failure), $"{failure}");
 
         Assert.Equal((byte)1, m_Slot.LastSimulation?.Particles[0].Id);
+        m_Run.Restart();
         AssertWhole(canvas: 1);
     }
 

@@ -108,14 +108,19 @@ public sealed class UserTests : IDisposable
         Assert.Equal(NEWER, File.ReadAllText(FilePath));
     }
 
-    [Fact]
-    public void ASaveThatTheDiskRefusesIsReportedAndTriedAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveThatTheDiskRefusesIsReportedAndTriedAgain(bool diskFull)
     {
-        var obstacle = Directory.CreateDirectory(FilePath + ".draft");
+        m_User.UpdateUsername("Bea");
+        Refusal.Refuse(FilePath + ".draft", diskFull);
         m_User.Data.CommonData.Username = "Ada";
         Assert.False(m_User.Save());
+        Assert.Equal("Bea", Start().Username);
 
-        obstacle.Delete();
+        if (Directory.Exists(FilePath + ".draft"))
+            Directory.Delete(FilePath + ".draft");
         m_User.ChangeSave();
         Restart();
         Assert.Equal("Ada", m_User.Username);
