@@ -1,5 +1,6 @@
 using Haldmere.Settings;
 using Orvane.Gameplay;
+using Orvane.Platform.Controls;
 
 namespace Orvane.Playthroughs;
 
@@ -66,6 +67,26 @@ public sealed class CampaignTests
         }
     }
 
+    // A goal that shrinks to fit reads smaller than its neighbours; one that is cut off loses its point.
+    [Fact]
+    public void EveryGoalReadsWholeAndAtFullSizeInEveryLanguage()
+    {
+        using var game = Playthrough.WithLevelsOpen(LEVELS - 1);
+        for (var level = 1; level <= LEVELS; level++)
+        {
+            game.OpenLevel(level).CheckTexts();
+            foreach (var language in Localization.Languages)
+            {
+                Localization.CurrentLanguage = language;
+                game.Step();
+                Assert.Empty(ShrunkTexts(game.Screen<LevelScreen>()).Select(text => $"{language.Code}, level {level}: {text}"));
+            }
+
+            Localization.CurrentLanguage = Localization.Languages[0];
+            game.Tap("Menu").At<SaveSlotsScreen>().Tap("Leave without saving").At<MainMenuScreen>();
+        }
+    }
+
     [Fact]
     public void TheLevelMenuFollowsTheHighestLevelFinished()
     {
@@ -124,6 +145,17 @@ public sealed class CampaignTests
         var sand = game.CellsOf("Sand");
         Assert.NotEmpty(sand);
         Assert.All(sand, cell => Assert.True(cell.Y >= area.Y + area.Height - 8, $"Sand was painted at {cell}."));
+    }
+
+    // A text drawn smaller than its style: one line wider than its rectangle, or more lines than its height holds.
+    private static IEnumerable<string> ShrunkTexts(Component screen)
+    {
+        Layout.UpdateNow();
+        return screen.SceneObject.GetComponentsInChildren<Label>()
+            .Where(label => label.Text.Length > 0 && (label.MaxLines == 1
+                ? label.PreferredWidth > label.RectTransform.Size.X
+                : label.PreferredHeight(label.RectTransform.Size.X) > label.RectTransform.Size.Y))
+            .Select(label => label.PlainText);
     }
 
     private static IEnumerable<bool> Interactable(Playthrough game) =>

@@ -24,9 +24,9 @@ public sealed partial class LevelScreen
     private RowLayout BuildGoal() =>
         Ui.Row(
             m_LevelText = Ui.Text(Terms.CAMPAIGN_LEVEL_NUMBER, Theme.Caption with { Color = Theme.Muted }).Lines(1),
-            m_GoalText = Ui.Text(Terms.CAMPAIGN_GOAL, Theme.Caption).Lines(1).Grow(),
-            m_ProgressFill = Ui.ProgressBar().Width(140).At(Anchor.Center),
-            m_ProgressText = Ui.Value("", Theme.Caption).Aligned(Anchor.Right).Lines(1).Width(170))
+            m_GoalText = Ui.Text(Terms.CAMPAIGN_GOAL, Theme.Caption).Lines(2),
+            m_ProgressFill = Ui.ProgressBar().Grow(),
+            m_ProgressText = Ui.Value("", Theme.Caption).Aligned(Anchor.Right).Lines(1))
             .Spaced(Theme.GAP).Justified(0).Padded(8, 0);
 
     private StepDrawWidget BuildInputArea()

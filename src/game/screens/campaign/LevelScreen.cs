@@ -3,6 +3,7 @@ using Orvane.Framework.Core;
 using Orvane.Framework.Screens;
 using Orvane.Gameplay;
 using Orvane.Platform.Controls;
+using Orvane.Platform.Kit;
 
 namespace Orvane.Game.Gui;
 
@@ -104,12 +105,27 @@ public sealed partial class LevelScreen : ScreenView<LevelScreen, CampaignData>,
         if (m_Shown == (m_CampaignData.CurrentLevelIndex, count))
             return;
 
+        if (m_Shown?.Level != m_CampaignData.CurrentLevelIndex)
+        {
+            m_LevelText.SetValues(m_CampaignData.CurrentLevelIndex + 1);
+            m_GoalText.SetValues(Localization.Translate(goal.Material.RequireSettings().ToolName));
+            HoldRoomForCount(goal.ParticleCount);
+        }
+
         m_Shown = (m_CampaignData.CurrentLevelIndex, count);
-        m_LevelText.SetValues(m_CampaignData.CurrentLevelIndex + 1);
-        m_GoalText.SetValues(Localization.Translate(goal.Material.RequireSettings().ToolName));
         m_ProgressFill.FillAmount = goal.ParticleCount <= 0 ? 1 : (float)count / goal.ParticleCount;
-        m_ProgressText.Text = string.Create(CultureInfo.CurrentCulture, $"{count} / {goal.ParticleCount}");
+        m_ProgressText.Text = CountText(count, goal.ParticleCount);
     }
+
+    // The count keeps the width of the finished count, so that the bar beside it stays still while it rises.
+    private void HoldRoomForCount(int goal)
+    {
+        m_ProgressText.Text = CountText(goal, goal);
+        m_ProgressText.Width(MathF.Ceiling(m_ProgressText.PreferredWidth));
+    }
+
+    private static string CountText(int count, int goal) =>
+        string.Create(CultureInfo.CurrentCulture, $"{count} / {goal}");
 
     // The step area follows the canvas, whose cells grow and shrink with the window.
     private void Fit()

@@ -24,9 +24,10 @@ public sealed partial class SimulationScreen
             .Backed(Theme.Panel, corner: 0).With(screen).SceneObject;
     }
 
-    private static StackLayout BuildPausedMark() =>
-        Ui.Stack(Ui.Icon(Icons.Pause).At(Anchor.Center)).Backed(Theme.Raised.WithAlpha(0.8f))
-            .Placed(Anchor.TopLeft, new Vector2(Theme.GAP, -Theme.GAP), new Vector2(Theme.SMALLEST_TARGET));
+    // A faint sign over the picture, with no surface of its own, so that it does not pass for a button.
+    private static Image BuildPausedMark() =>
+        Ui.Icon(Icons.Pause).Tinted(Theme.Text.WithAlpha(0.45f))
+            .Placed(Anchor.TopLeft, new Vector2(Theme.GAP, -Theme.GAP), new Vector2(Theme.ICON));
 
     private Button BuildPauseButton()
     {

@@ -2,6 +2,7 @@ using Haldmere.Settings;
 using Orvane.Framework.Conditions;
 using Orvane.Game.Commands;
 using Orvane.Game.Gui;
+using Orvane.Platform.Controls;
 
 namespace Orvane.Game.Tutorial;
 
@@ -127,7 +128,8 @@ public sealed class FirstTutorialCommand(int priority, CommandCategories[] categ
 
         var overlay = await ShowOverlay();
         overlay.InstructPick();
-        overlay.AddHand(wanted.Transform);
+        // The finger rests on the tile's lower edge, so that the hand leaves the tool's name and count in sight.
+        overlay.AddHand(wanted.Transform, Anchor.Bottom);
         await menu.WaitForHide();
 
         overlay.RemoveHand();

@@ -70,7 +70,7 @@ public sealed partial class FirstTutorialScreen : ScreenView<FirstTutorialScreen
         var menu = m_ScreenHolder.GetOnStack<MainMenuScreen>(onlyTopPosition: false)
             ?? throw new InvalidOperationException("The main menu is not on the stack.");
         Instruct(Terms.TUTORIAL_NEW_CANVAS, INSTRUCTION_OVER_MENU);
-        InitButton(menu.TrovelSimulationButton);
+        InitButton(menu.TrovelSimulationButton, Anchor.Bottom);
         await WaitForClick();
         menu.TrovelSimulationButton.ClearListeners();
         menu.InitStartSimulationButton();
@@ -165,10 +165,12 @@ public sealed partial class FirstTutorialScreen : ScreenView<FirstTutorialScreen
         CloseScreen();
     }
 
-    public void AddHand(Transform attachTo)
+    /// <param name="at">Where on the target the finger rests, as an <see cref="Anchor"/>: its middle unless given.</param>
+    public void AddHand(Transform attachTo, Vector2? at = null)
     {
         m_ShowHand.SetParent(attachTo);
         m_ShowHand.SceneObject.SetActive(true);
+        m_ShowHand.AnchorMin = m_ShowHand.AnchorMax = at ?? Anchor.Center;
         m_ShowHand.AnchoredPosition = Vector2.Zero;
         m_ShowHand.LocalScale = Vector3.One;
     }
@@ -246,12 +248,12 @@ public sealed partial class FirstTutorialScreen : ScreenView<FirstTutorialScreen
     }
 
     // The button keeps its place and look, and takes only the overlay's listener until it is given back.
-    private void InitButton(Button button)
+    private void InitButton(Button button, Vector2? at = null)
     {
         button.ClearListeners();
         button.Clicked += () => m_ClickPointerEventData = new PointerEvent();
         BringButtonToTop(button);
-        AddHand(button.Transform);
+        AddHand(button.Transform, at);
     }
 
     private void BringButtonToTop(Button button) =>
