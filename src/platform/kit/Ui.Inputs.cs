@@ -42,7 +42,7 @@ public static partial class Ui
         var (leftStop, rightStop) = (Pinned(Stack(), left), Pinned(Stack(), right));
         var track = Box(Theme.Good, PILL).Named("Switch").Size(144, 72).Containing(leftStop, rightStop, knob);
         return track.SceneObject.AddComponent(
-            new SwitchParts(track, knob.RectTransform, leftStop.RectTransform, rightStop.RectTransform));
+            new SwitchParts(knob.RectTransform, leftStop.RectTransform, rightStop.RectTransform));
 
         static Component Pinned(Component part, Vector2 anchor) =>
             part.Placed(anchor, Vector2.Zero, new Vector2(56), Anchor.Center);

@@ -35,12 +35,6 @@ public static class Wait
         return Until(() => Time.Elapsed >= end, cancellation);
     }
 
-    public static Task UnscaledSeconds(float seconds, CancellationToken cancellation = default)
-    {
-        var end = Time.UnscaledElapsed + seconds;
-        return Until(() => Time.UnscaledElapsed >= end, cancellation);
-    }
-
     internal static void ResumeFrameWaits() => s_FrameWaits.Resume();
 
     internal static void ResumeEndOfFrameWaits() => s_EndOfFrameWaits.Resume();

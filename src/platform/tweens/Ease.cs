@@ -7,7 +7,5 @@ public static class Ease
 
     public static float OutQuad(float t) => t * (2 - t);
 
-    public static float InOutSine(float t) => (1 - MathF.Cos(MathF.PI * t)) / 2;
-
     public static float OutExpo(float t) => t >= 1 ? 1 : 1 - MathF.Pow(2, -10 * t);
 }
