@@ -32,6 +32,8 @@ internal sealed class Coverage
 
     public int Restarts { get; set; }
 
+    public int TutorialSteps { get; set; }
+
     public bool HasMeasuredStart => m_MemoryAtStart != null;
 
     public void Reach(string screen) => m_Screens.Add(screen);
@@ -45,7 +47,7 @@ internal sealed class Coverage
         return FormattableString.Invariant(
             $"Seed {seed}: {Frames} frames, {ButtonTaps} taps on buttons and {OtherTaps} elsewhere, {Drags} drags, ") +
             $"{Keys} keys ({BackKeys} back), {Texts} texts, {Resizes} resizes, {Tilts} tilts, {Sleeps} sleeps, " +
-            $"{Restarts} restarts; " +
+            $"{Restarts} restarts, {TutorialSteps} tutorial steps; " +
             $"{m_Screens.Count} screens: {string.Join(' ', m_Screens)}; " +
             FormattableString.Invariant($"resident {residentBefore:F0} -> {resident:F0} MB, ") +
             FormattableString.Invariant($"managed {managedBefore:F0} -> {managed:F0} MB");

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Orvane.Framework.Screens;
 using Orvane.Game;
+using Orvane.Game.Gui;
 using Orvane.Headless;
 using Orvane.Platform.Controls;
 
@@ -20,6 +21,11 @@ internal sealed class Monkey : IDisposable
     // A screen that stays on top this long is asked to go with the back key, once a second, until it gives way.
     private const int QUIET_FRAMES = 60 * FRAME_RATE;
     private const int ANSWER_FRAMES = 20 * FRAME_RATE;
+
+    // While the tutorial is on top, this share of what the monkey does is the step that the tutorial asks for.
+    private const double TUTORIAL_SHARE = 0.1;
+    private const int TRACE_FRAMES = 45;
+    private const int HOLD_FRAMES = 4 * FRAME_RATE;
     private static readonly TimeSpan s_HangingFrame = TimeSpan.FromSeconds(30);
 
     private static readonly (int Width, int Height)[] s_Sizes =
@@ -78,7 +84,10 @@ internal sealed class Monkey : IDisposable
                     m_NextMemoryLine += Math.Max(1, frames / 10);
                 }
 
-                if (Coverage.Frames - m_TopSinceFrame > QUIET_FRAMES)
+                var stuck = Coverage.Frames - m_TopSinceFrame > QUIET_FRAMES;
+                if (TopScreen is FirstTutorialScreen overlay && (stuck || m_Random.NextDouble() < TUTORIAL_SHARE))
+                    FollowTutorial(overlay, mustAnswer: stuck);
+                else if (stuck)
                     AskToGoBack();
                 else
                     Act();
@@ -174,7 +183,11 @@ internal sealed class Monkey : IDisposable
     private void Drag()
     {
         Coverage.Drags++;
-        var (from, to, frames) = (RandomPoint(), RandomPoint(), m_Random.Next(2, 90));
+        Trace(RandomPoint(), RandomPoint(), m_Random.Next(2, 90));
+    }
+
+    private void Trace(Vector2 from, Vector2 to, int frames)
+    {
         Send(new InputEvent(InputKind.PointerDown) { Position = from });
         for (var frame = 1; frame <= frames; frame++)
             Send(new InputEvent(InputKind.PointerMove) { Position = Vector2.Lerp(from, to, (float)frame / frames) });
@@ -282,6 +295,64 @@ internal sealed class Monkey : IDisposable
         {
             throw new GameFault($"The game stopped answering: {NameOf(stuck)} stayed on top for " +
                 $"{ANSWER_FRAMES / FRAME_RATE} s of pressing the back key.");
+        }
+    }
+
+    /// <summary>
+    /// Does what the tutorial asks, as a player would. The overlay lets nothing else through, the back key included,
+    /// so a tutorial that stays on one step while it is done has stopped answering.
+    /// </summary>
+    private void FollowTutorial(FirstTutorialScreen overlay, bool mustAnswer)
+    {
+        var step = TutorialStep.Read(overlay);
+        var frames = 0;
+        do
+        {
+            var started = Coverage.Frames;
+            Coverage.TutorialSteps++;
+            Do(step);
+            Step(FRAME_RATE / 2);
+            if (!ReferenceEquals(m_TopScreen, overlay) || TutorialStep.Read(overlay) != step)
+            {
+                m_TopSinceFrame = Coverage.Frames;
+                return;
+            }
+
+            frames += Coverage.Frames - started;
+        }
+        while (mustAnswer && frames < ANSWER_FRAMES && Coverage.Frames < m_LastFrame);
+
+        if (mustAnswer && Coverage.Frames < m_LastFrame)
+        {
+            throw new GameFault($"The game stopped answering: the tutorial stayed on \"{step.Name}\" for " +
+                $"{ANSWER_FRAMES / FRAME_RATE} s of doing it.");
+        }
+    }
+
+    private void Do(TutorialStep step)
+    {
+        switch (step.Asked)
+        {
+            case TutorialStep.Kind.Tap:
+                Press(ScreenReader.CenterOf(step.From!));
+                break;
+            case TutorialStep.Kind.Trace:
+                Trace(ScreenReader.CenterOf(step.From!), ScreenReader.CenterOf(step.To!), TRACE_FRAMES);
+                break;
+            case TutorialStep.Kind.Hold:
+                var spot = ScreenReader.CenterOf(step.From!);
+                Send(new InputEvent(InputKind.PointerDown) { Position = spot });
+                Step(HOLD_FRAMES);
+                Send(new InputEvent(InputKind.PointerUp) { Position = spot });
+                break;
+            case TutorialStep.Kind.Drop:
+                var frame = Placement.Of(step.From!).BoundsOf(step.From!.Rect);
+                Press(frame.Min + frame.Size * new Vector2(m_Random.NextSingle(), m_Random.NextSingle()) * 0.9f
+                    + frame.Size * 0.05f);
+                break;
+            default:
+                Step(FRAME_RATE);
+                break;
         }
     }
 
