@@ -25,7 +25,7 @@ public sealed class TesterTests
         game.PressKey(Key.End).Type("0").Tap("Send").See(" set tester done!").See("openprobe");
         Assert.True(ServiceKeyView.TesterOn);
 
-        game.Tap("Close").At<OptionsScreen>().Back().At<MainMenuScreen>().Restart();
+        game.Tap("Close").At<OptionsScreen>().See("Debug menu").Back().At<MainMenuScreen>().Restart();
         Assert.True(ServiceKeyView.TesterOn);
         OpenOptions(game).Tap("Debug menu").See(MENU).CheckTexts();
         game.Tap("Close").Wait(0.1);

@@ -46,7 +46,7 @@ public sealed partial class OptionsScreen : ScreenView<OptionsScreen>, IInitiali
         m_GyroButton.Clicked += () => SetupGyro(m_GravityService.ToggleGyroState());
         m_ChangeUsernameButton.Clicked += () => m_ScreenHolder.Show(CommunityUsernameScreen.ID);
         m_DebugButton.Clicked += () => m_KeyService?.ShowScreen();
-        m_DebugButton.SceneObject.SetActive(m_KeyService != null && ServiceKeyView.TesterOn);
+        SetupDebug();
         SetupLanguage();
     }
 
@@ -62,8 +62,15 @@ public sealed partial class OptionsScreen : ScreenView<OptionsScreen>, IInitiali
         SetupGyro(m_GravityService.GetGyroState());
     }
 
-    // The name's dialog leaves this screen in view, so its closing is no new show.
-    protected override void OnStackChange(bool visible, int stackPositionFromTop) => SetupUsername();
+    // The name's dialog and the service-code screen leave this screen in view, so their closing is no new show. A
+    // tester who has just typed the code finds the key menu's button at once.
+    protected override void OnStackChange(bool visible, int stackPositionFromTop)
+    {
+        SetupUsername();
+        SetupDebug();
+    }
+
+    private void SetupDebug() => m_DebugButton.SceneObject.SetActive(m_KeyService != null && ServiceKeyView.TesterOn);
 
     private void SetupMusic(bool muted) => m_MusicToggleButton.SetState(!muted, animationEnabled: true);
 
