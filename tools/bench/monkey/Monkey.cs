@@ -433,13 +433,9 @@ internal sealed class Monkey : IDisposable
 
     private void WatchLog() => Log.Written += entry =>
     {
-        if (entry.Level == LogLevel.Error && !IsAboutUnreportedScreen(entry))
+        if (entry.Level == LogLevel.Error)
             m_Errors.Enqueue(entry);
     };
-
-    // The analytics have no name for some screens, and say so whenever one comes to the top.
-    private static bool IsAboutUnreportedScreen(LogEntry entry) =>
-        entry.Message.StartsWith("Screen is not in table", StringComparison.Ordinal);
 
     private void ExitIfHanging()
     {
