@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Haldmere.Game.Utils;
 using Haldmere.Settings;
 using Orvane.Desktop;
 using Orvane.Framework.Screens;
@@ -101,9 +102,7 @@ internal sealed class WindowBench : IDisposable
         var screen = (SimulationScreen)TopScreen!;
         var engine = Context.SceneContext!.ComponentLocator.Get<SimulationEngine>()!;
         Console.WriteLine("  the simulation of each template:");
-        var busiest = FindBusiestTemplate(engine.World);
-        Console.WriteLine($"  playing on {busiest.SlotName}");
-        engine.Load(busiest.LastSimulation!);
+        engine.Load(FindBusiestTemplate(engine.World));
 
         PlayFor(s_WarmUp, screen);
         m_Measuring = true;
@@ -126,22 +125,33 @@ internal sealed class WindowBench : IDisposable
     private static bool IsAtMainMenu() => TopScreen is MainMenuScreen && Scenes.Find(MainScene.NAME) != null
         && !Context!.JobProcessor.IsRunning() && !IsChangingScreens;
 
-    /// <summary>The shipped canvas whose simulation costs the most a frame, timed on the game's world between frames.</summary>
-    private TemplatesSaveSlot FindBusiestTemplate(ParticleWorld world)
+    /// <summary>
+    /// The shipped canvas whose simulation costs the most a frame, timed on the game's world between frames. Only the
+    /// one that is played stays in memory, as in the game.
+    /// </summary>
+    private ParticleGridSave FindBusiestTemplate(ParticleWorld world)
     {
-        var costs = new List<(TemplatesSaveSlot Template, double Milliseconds)>();
+        var busiest = (Name: "", Milliseconds: -1.0, Asset: (AssetReference?)null);
         foreach (var template in SettingsManager.TemplatesSettings.SlotTemplates)
         {
-            var loading = template.Load();
-            RunUntil(() => loading.IsCompleted, template.SlotName);
-            world.Grid.Load(template.LastSimulation!);
-            costs.Add((template, TimeSimulation(world)));
+            world.Grid.Load(ReadGrid(template.ParticleGridSaveData));
+            var milliseconds = TimeSimulation(world);
+            Console.WriteLine(FormattableString.Invariant($"    {template.SlotName}: {milliseconds:F3} ms a frame"));
+            if (milliseconds > busiest.Milliseconds)
+                busiest = (template.SlotName, milliseconds, template.ParticleGridSaveData);
         }
 
-        foreach (var (template, milliseconds) in costs)
-            Console.WriteLine(FormattableString.Invariant($"  {template.SlotName}: {milliseconds:F3} ms a frame"));
+        Console.WriteLine($"  playing on {busiest.Name}");
+        var grid = ReadGrid(busiest.Asset!);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return grid;
+    }
 
-        return costs.MaxBy(cost => cost.Milliseconds).Template;
+    private ParticleGridSave ReadGrid(AssetReference asset)
+    {
+        var loading = asset.LoadObject<TextAsset>();
+        RunUntil(() => loading.IsCompleted, asset.Address);
+        return RecordJson.Read<ParticleGridSave>(loading.Result!.Text)!;
     }
 
     /// <summary>The fastest of a few rounds, as other work on the machine only ever adds to a round.</summary>
