@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Haldmere.Game.Utils;
 using Haldmere.Settings;
 using Orvane.Desktop;
 using Orvane.Framework.Screens;
@@ -11,7 +12,7 @@ namespace Orvane.Bench;
 
 /// <summary>
 /// Plays in the real window on the current display, as a player past the tutorial: from the start to the main menu,
-/// then onto a new canvas filled to the brim with what reacts, painting and bombing it while the frames are timed.
+/// then onto a new canvas that holds the busiest template, painting and bombing it while the frames are timed.
 /// </summary>
 internal sealed class WindowBench : IDisposable
 {
@@ -19,13 +20,14 @@ internal sealed class WindowBench : IDisposable
     private const string PAINTING = "the frames of painting";
     private const string BOMBING = "the frames of dropping bombs";
 
+    private const float FRAME_TIME = 1f / 120;
+    private const int SETTLING_FRAMES = 120;
+    private const int ROUNDS = 3;
+    private const int FRAMES_A_ROUND = 240;
+
     private static readonly TimeSpan s_WarmUp = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan s_Stretch = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(60);
-
-    // From the floor up, each band with a gap above it to fall into.
-    private static readonly (string Material, int Rows)[] s_Bands =
-        [("Lava", 50), ("Water", 70), ("Oil", 40), ("Wood", 30), ("Sand", 60)];
 
     private readonly string m_DataFolder = Directory.CreateTempSubdirectory("trovel-bench-").FullName;
     private readonly DesktopHost m_Desktop;
@@ -98,7 +100,9 @@ internal sealed class WindowBench : IDisposable
         Tap(ScreenReader.CenterOf(((MainMenuScreen)TopScreen!).TrovelSimulationButton.RectTransform));
         RunUntil(() => TopScreen is SimulationScreen && !IsChangingScreens, "a new canvas");
         var screen = (SimulationScreen)TopScreen!;
-        Fill(Context.SceneContext!.ComponentLocator.Get<SimulationEngine>()!.World.Grid);
+        var engine = Context.SceneContext!.ComponentLocator.Get<SimulationEngine>()!;
+        Console.WriteLine("  the simulation of each template:");
+        engine.Load(FindBusiestTemplate(engine.World));
 
         PlayFor(s_WarmUp, screen);
         m_Measuring = true;
@@ -121,22 +125,52 @@ internal sealed class WindowBench : IDisposable
     private static bool IsAtMainMenu() => TopScreen is MainMenuScreen && Scenes.Find(MainScene.NAME) != null
         && !Context!.JobProcessor.IsRunning() && !IsChangingScreens;
 
-    private static void Fill(ParticleGrid grid)
+    /// <summary>
+    /// The shipped canvas whose simulation costs the most a frame, timed on the game's world between frames. Only the
+    /// one that is played stays in memory, as in the game.
+    /// </summary>
+    private ParticleGridSave FindBusiestTemplate(ParticleWorld world)
     {
-        var y = 0;
-        foreach (var (name, rows) in s_Bands)
+        var busiest = (Name: "", Milliseconds: -1.0, Asset: (AssetReference?)null);
+        foreach (var template in SettingsManager.TemplatesSettings.SlotTemplates)
         {
-            var material = SettingsManager.Materials.All.Single(material => material.Name == name);
-            for (var top = Math.Min(ParticleGrid.HEIGHT, y + rows); y < top; y++)
-            {
-                for (var x = 0; x < ParticleGrid.WIDTH; x++)
-                    grid.Place(x, y, (byte)material.MaterialId, material.Temperature, material.Life);
-            }
-
-            y += 10;
+            world.Grid.Load(ReadGrid(template.ParticleGridSaveData));
+            var milliseconds = TimeSimulation(world);
+            Console.WriteLine(FormattableString.Invariant($"    {template.SlotName}: {milliseconds:F3} ms a frame"));
+            if (milliseconds > busiest.Milliseconds)
+                busiest = (template.SlotName, milliseconds, template.ParticleGridSaveData);
         }
 
-        grid.WriteBorder();
+        Console.WriteLine($"  playing on {busiest.Name}");
+        var grid = ReadGrid(busiest.Asset!);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return grid;
+    }
+
+    private ParticleGridSave ReadGrid(AssetReference asset)
+    {
+        var loading = asset.LoadObject<TextAsset>();
+        RunUntil(() => loading.IsCompleted, asset.Address);
+        return RecordJson.Read<ParticleGridSave>(loading.Result!.Text)!;
+    }
+
+    /// <summary>The fastest of a few rounds, as other work on the machine only ever adds to a round.</summary>
+    private static double TimeSimulation(ParticleWorld world)
+    {
+        var realTime = 0f;
+        for (var frame = 0; frame < SETTLING_FRAMES; frame++)
+            world.Step(FRAME_TIME, realTime += FRAME_TIME);
+
+        var fastest = double.MaxValue;
+        for (var round = 0; round < ROUNDS; round++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            for (var frame = 0; frame < FRAMES_A_ROUND; frame++)
+                world.Step(FRAME_TIME, realTime += FRAME_TIME);
+            fastest = Math.Min(fastest, Stopwatch.GetElapsedTime(start).TotalMilliseconds / FRAMES_A_ROUND);
+        }
+
+        return fastest;
     }
 
     /// <summary>Takes turns at painting water, dropping bombs, painting fire and dropping bombs.</summary>

@@ -9,8 +9,12 @@ namespace Music;
 /// <summary>Plays the sound effects, each on a source that is borrowed for the length of the play.</summary>
 public sealed class AudioManager : IStarteable, IUpdateable
 {
+    // A stopped source is given back in the second frame after, once whatever stopped it has let go of it.
+    private const int FINISHING_FRAMES = 2;
+
     private readonly AudioSourceCache m_AudioSourceCache = new();
     private readonly List<AudioAction> m_Actions = [];
+    private readonly List<(AudioAction Action, int FramesLeft)> m_Finishing = [];
     private AudioController? m_MainController;
     private int m_PositionPriority;
     private bool m_MuteAll;
@@ -31,6 +35,7 @@ public sealed class AudioManager : IStarteable, IUpdateable
 
     public void OnUpdate()
     {
+        ReturnFinishedSources();
         for (var i = m_Actions.Count - 1; i >= 0; i--)
         {
             if (m_Actions[i].IsPlaying())
@@ -39,7 +44,7 @@ public sealed class AudioManager : IStarteable, IUpdateable
             }
             else
             {
-                Finish(m_Actions[i]).Forget();
+                m_Finishing.Add((m_Actions[i], FINISHING_FRAMES));
                 m_Actions.RemoveAt(i);
             }
         }
@@ -91,13 +96,26 @@ public sealed class AudioManager : IStarteable, IUpdateable
         m_Actions.Add(action);
     }
 
-    private async Task Finish(AudioAction action)
+    /// <summary>
+    /// Gives back the sources of the actions that stopped a few frames ago. The frames are counted rather than awaited:
+    /// a sound ends every second or so of play, and a frame of play allocates nothing.
+    /// </summary>
+    private void ReturnFinishedSources()
     {
-        await Wait.NextFrame();
-        await Wait.NextFrame();
+        for (var i = m_Finishing.Count - 1; i >= 0; i--)
+        {
+            var (action, framesLeft) = m_Finishing[i];
+            if (--framesLeft > 0)
+            {
+                m_Finishing[i] = (action, framesLeft);
+                continue;
+            }
 
-        // A source goes down with the controller that it was attached to.
-        if (action.FinishAndReturn() is { IsDestroyed: false } source)
-            m_AudioSourceCache.Return(AudioSourceCache.KEY, source, setParent: true);
+            m_Finishing.RemoveAt(i);
+
+            // A source goes down with the controller that it was attached to.
+            if (action.FinishAndReturn() is { IsDestroyed: false } source)
+                m_AudioSourceCache.Return(AudioSourceCache.KEY, source, setParent: true);
+        }
     }
 }
