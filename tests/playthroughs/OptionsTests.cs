@@ -51,7 +51,7 @@ public sealed class OptionsTests
     {
         using var game = OpenOptions(Playthrough.PastTutorial()).CheckTexts();
 
-        game.Tap("English").Tap("Deutsch").See("Optionen").See("NAME IN DER COMMUNITY\nNoch nicht gewählt");
+        game.Tap("English").Tap("Deutsch").See("Optionen").See("NAME IN DER COMMUNITY").See("Noch nicht gewählt");
 
         OpenOptions(game.Restart()).See("Optionen").See("Deutsch");
     }
@@ -66,7 +66,7 @@ public sealed class OptionsTests
 
         var name = game.User.Data.CommonData.Username;
         Assert.StartsWith("Ann#", name);
-        Assert.True(game.Shows($"Community name\n{name}"));
+        Assert.True(game.Shows("Community name") && game.Shows(name));
 
         OpenNameDialog(game);
         Assert.False(game.Shows("Ann"));

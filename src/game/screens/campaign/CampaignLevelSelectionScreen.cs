@@ -26,7 +26,7 @@ public sealed partial class CampaignLevelSelectionScreen
         {
             var levelIndex = index;
             var tile = CampaignLevelTile.Build(index, m_Settings.CampaignLevels[index]);
-            tile.Button.Transform.SetParent(m_Panel.Transform);
+            tile.Root.Transform.SetParent(m_Panel.Transform);
             tile.Button.Clicked += () => OpenLevel(levelIndex);
             m_Buttons.Add(tile);
         }

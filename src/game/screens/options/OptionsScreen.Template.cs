@@ -29,7 +29,10 @@ public sealed partial class OptionsScreen
                 screen.m_GyroToggleButton = ToggleButton.Build()).Reported("Options_tilt", screen.m_GyroToggleButton),
             Ui.OptionRow(Terms.OPTIONS_LANGUAGE, screen.LanguageDropdown = Ui.Dropdown()),
             screen.m_ChangeUsernameButton = TallRow(
-                screen.m_UsernameText = Ui.Value("", Theme.Strong).Lines(2),
+                Ui.Column(
+                        screen.m_UsernameLabel = Ui.Value("", Theme.Strong).Lines(1),
+                        screen.m_UsernameText = Ui.Value("", Theme.Note).Lines(1))
+                    .Spaced(8).Justified(0.5f),
                 Ui.Icon(Icons.Pencil)).Named("Username").Reported("Options_username"),
             screen.m_DebugButton = Ui.Clickable(Ui.OptionRow(Terms.OPTIONS_DEBUG, Ui.Icon(Icons.Debug))).Hidden(),
             Ui.Spacer(),

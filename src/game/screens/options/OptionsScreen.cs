@@ -22,6 +22,7 @@ public sealed partial class OptionsScreen : ScreenView<OptionsScreen>, IInitiali
     private ToggleButton m_GyroToggleButton = null!;
     private Button m_ChangeUsernameButton = null!;
     private Button m_DebugButton = null!;
+    private Label m_UsernameLabel = null!;
     private Label m_UsernameText = null!;
     private SoundService m_SoundService = null!;
     private OptionsService m_OptionsService = null!;
@@ -96,8 +97,8 @@ public sealed partial class OptionsScreen : ScreenView<OptionsScreen>, IInitiali
     private void SetupUsername()
     {
         var label = Localization.Translate(Terms.OPTIONS_USERNAME);
-        m_UsernameText.Text = m_User.Data.CommonData.Username is { Length: > 0 } name
-            ? $"{label}\n{name}"
-            : $"{label.ToUpperInvariant()}\n{Localization.Translate(Terms.OPTIONS_NO_USERNAME)}";
+        (m_UsernameLabel.Text, m_UsernameText.Text) = m_User.Data.CommonData.Username is { Length: > 0 } name
+            ? (label, name)
+            : (label.ToUpperInvariant(), Localization.Translate(Terms.OPTIONS_NO_USERNAME));
     }
 }
