@@ -119,20 +119,21 @@ public sealed class FunctionTests : CommunityTest
     [Fact]
     public async Task StarterLevelsGoInOnceEachAndNotForALogIn()
     {
-        var made = 0;
-        StarterLevels Starters(params string[] names) => new("House", names.Select(name =>
+        var packed = new List<string>();
+        StarterLevels Starters(params string[] names) => new("House", names.Select(name => new StarterLevel(name, () =>
         {
-            made++;
+            packed.Add(name);
             return new NewLevel(name, "", "1", SampleFiles.Png, SampleFiles.Zip(SampleFiles.GRID));
-        }));
+        })));
 
         var ann = await Join(OpenInProcess(Starters("First", "Second")), "Ann");
-        Assert.Equal(0, made);
+        Assert.Empty(packed);
         await ann.Publish("Mine");
-        Assert.Equal(2, made);
+        Assert.Equal(["First", "Second"], packed.Order());
 
         var later = await Join(OpenInProcess(Starters("First", "Second", "Third")));
         Assert.Equal(["Third", "Mine", "First", "Second"], await later.Names());
+        Assert.Equal(["First", "Second", "Third"], packed.Order());
         Assert.Equal("House", (string?)(await later.List())[0]["OwnerName"]);
     }
 

@@ -116,9 +116,13 @@ internal sealed class CommunityStore(string folder, TimeProvider clock, StarterL
                 ?? sql.Value<long>("INSERT INTO players (name) VALUES ($1) RETURNING id", starters.OwnerName);
             var present = sql.Rows("SELECT name FROM levels WHERE owner = $1", row => row.GetString(0), owner);
 
-            // Of levels that rank the same the later comes first, so this lists them in the order given.
-            foreach (var level in starters.Levels.Where(level => !present.Contains(level.Name)).Reverse())
-                Insert(sql, level, owner);
+            // Of levels that rank the same the later comes first, so this lists them in the order given. Each is read
+            // just before it goes in, so that only one is held at a time.
+            foreach (var starter in starters.Levels.Where(starter => !present.Contains(starter.Name)).Reverse())
+            {
+                if (starter.Pack() is { } level)
+                    Insert(sql, level with { Name = starter.Name }, owner);
+            }
             m_HasStarters = true;
         }
 

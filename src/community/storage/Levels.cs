@@ -8,8 +8,17 @@ namespace Orvane.Community;
 public sealed record NewLevel(
     string Name, string Description, string GameVersion, byte[] Image, byte[] Archive, bool IsDev = false);
 
-/// <param name="Levels">Enumerated on the thread of the first request that needs them, and only if it does.</param>
-public sealed record StarterLevels(string OwnerName, IEnumerable<NewLevel> Levels);
+/// <param name="Levels">
+/// In the order in which they are listed. Enumerated on the thread of the first request that needs them, and only if
+/// it does.
+/// </param>
+public sealed record StarterLevels(string OwnerName, IEnumerable<StarterLevel> Levels);
+
+/// <param name="Pack">
+/// Reads the level's files, only if the database lacks one of this name, which the level keeps whatever the name it is
+/// packed with. Null when they cannot be read.
+/// </param>
+public sealed record StarterLevel(string Name, Func<NewLevel?> Pack);
 
 /// <param name="OwnVote">The vote of the player who asked: 1, -1, or 0 for none.</param>
 internal sealed record ListedLevel(

@@ -10,25 +10,34 @@ internal static class LocalCommunity
     private const string FOLDER = "Community";
     private const string PUBLISHER = "Trovel";
 
-    /// <summary>Reads nothing yet. The database is opened and filled by the first requests, on their workers.</summary>
+    /// <summary>
+    /// Reads nothing yet. The database is opened and filled by the first requests, on their workers, and only the
+    /// starters that it lacks are read.
+    /// </summary>
     public static WebConnection Connect(float timeoutSeconds)
     {
         var templates = SettingsManager.TemplatesSettings.SlotTemplates;
-        var starters = new StarterLevels(PUBLISHER, templates.Select(Pack).OfType<NewLevel>());
+        var starters = new StarterLevels(PUBLISHER, templates.Select(Starter));
         var backend = new CommunityBackend(DataFolder.FullPath(FOLDER), Time.Clock, starters);
         return WebConnection.InProcess(InProcessHandler.Address, new InProcessHandler(backend), timeoutSeconds);
     }
 
-    private static NewLevel? Pack(TemplatesSaveSlot template)
+    private static StarterLevel Starter(TemplatesSaveSlot template)
+    {
+        // Starters are matched by name when the database is opened, so their names must not follow the player's
+        // language.
+        var name = Localization.Translate(template.SlotName, Localization.Languages[0]);
+        name = name.Length > 0 ? name : template.SlotName;
+        return new StarterLevel(name, () => Pack(template, name));
+    }
+
+    private static NewLevel? Pack(TemplatesSaveSlot template, string name)
     {
         try
         {
             var grid = ResourceStore.Load<TextAsset>(template.ParticleGridSaveData.Address);
-            // Starters are matched by name when the database is opened, so their names must not follow the
-            // player's language.
-            var name = Localization.Translate(template.SlotName, Localization.Languages[0]);
             return new NewLevel(
-                name.Length > 0 ? name : template.SlotName,
+                name,
                 Description: "",
                 Application.Version,
                 Image: ResourceStore.ReadBytes(template.TextureData.Address),
