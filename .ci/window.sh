@@ -87,13 +87,13 @@ click() {
     xdotool click 1
 }
 
-# drag X Y TO_X TO_Y
+# drag X Y TO_X TO_Y [STEPS [PAUSE]]: in twenty steps of 0.02 seconds, unless told otherwise.
 drag() {
-    local step steps=20
+    local step steps=${5:-20}
     point_at "$1" "$2"
     xdotool mousedown 1
     for ((step = 1; step <= steps; step++)); do
-        sleep 0.02
+        sleep "${6:-0.02}"
         point_at $(($1 + ($3 - $1) * step / steps)) $(($2 + ($4 - $2) * step / steps))
     done
     xdotool mouseup 1

@@ -72,9 +72,7 @@ internal static class EffectSounds
     {
         var sound = new Synth(2, loops: true);
         AddWash(sound, seed: 41, level: 1, Filter.BandPass(1400, 0.7f));
-        var seconds = sound.Seconds;
-        for (var i = 0; i < sound.Length; i++)
-            sound.Channels[0][i] *= 0.75f + 0.25f * MathF.Cos(2 * MathF.PI * 2 * i / Synth.SAMPLE_RATE / seconds);
+        Breathe(sound, depth: 0.25f, cycles: 2, MathF.Cos);
         return sound.Normalised(0.3f);
     }
 
@@ -102,9 +100,7 @@ internal static class EffectSounds
     {
         var sound = new Synth(1.5f, loops: true);
         AddWash(sound, seed: 61, level: 1, Filter.BandPass(3200, 0.9f));
-        var seconds = sound.Seconds;
-        for (var i = 0; i < sound.Length; i++)
-            sound.Channels[0][i] *= 0.7f + 0.3f * MathF.Sin(2 * MathF.PI * 3 * i / Synth.SAMPLE_RATE / seconds);
+        Breathe(sound, depth: 0.3f, cycles: 3, MathF.Sin);
         return sound.Normalised(0.25f);
     }
 
@@ -181,6 +177,14 @@ internal static class EffectSounds
         sound.Add(0, thumpSeconds, time =>
             normal * 1.4f * thump(time) * Synth.Swell(time, thumpSeconds, 0.006f, seconds * 0.5f));
         return sound.Normalised(0.6f).Faded();
+    }
+
+    /// <summary>Swells and fades the loop a whole number of times, so that its seam stays smooth.</summary>
+    private static void Breathe(Synth sound, float depth, int cycles, Func<float, float> wave)
+    {
+        var seconds = sound.Seconds;
+        for (var i = 0; i < sound.Length; i++)
+            sound.Channels[0][i] *= 1 - depth + depth * wave(2 * MathF.PI * cycles * i / Synth.SAMPLE_RATE / seconds);
     }
 
     /// <summary>Adds filtered noise under the whole loop.</summary>
