@@ -7,7 +7,8 @@ Command[] commands =
     new("scenes", $"FILE [{ScenesCommand.PLAIN}]", "digest and milliseconds a frame of the simulation, for each scene",
         ScenesCommand.Run),
     new("steps", "FILE", "milliseconds a frame of drawing, effect detection and counting", StepsCommand.Run),
-    new("storage", "FILE", "milliseconds to save each scene into a slot and to load it", StorageCommand.Run),
+    new("storage", $"FILE [{StorageCommand.COLD}]", "milliseconds to save each scene into a slot and to load it",
+        StorageCommand.Run),
 ];
 
 if (args is [var name, .. var rest] && commands.SingleOrDefault(command => command.Accepts(name, rest)) is { } chosen)

@@ -11,8 +11,14 @@ namespace Orvane.Bench;
 /// </summary>
 internal static class StorageCommand
 {
+    /// <summary>Leaves out what the game does to ready the format at start-up.</summary>
+    public const string COLD = "--cold";
+
     private const int ROUNDS = 15;
     private const int FULL_FRAMES = 120;
+
+    // The least a player takes from the main menu to a first save or load, during which the game readies the format.
+    private static readonly TimeSpan s_ToTheFirstSave = TimeSpan.FromSeconds(2);
 
     public static int Run(string[] arguments)
     {
@@ -20,10 +26,17 @@ internal static class StorageCommand
         var file = SceneFile.Read(arguments[0]);
         var slot = new SaveSlot(0);
 
-        Console.WriteLine("scene first-save first-load median-save median-load kilobytes");
+        var full = Full(file);
+        if (arguments is not [_, COLD])
+        {
+            // As the game does on a desktop once it has started, and no more: the first row's first times are those
+            // of a player's first save and load.
+            CanvasFormat.Prepare();
+            Thread.Sleep(s_ToTheFirstSave);
+        }
 
-        // There is no warm-up, because a player gets none: the first row's first times include the compiler's.
-        Report("full", Full(file), slot);
+        Console.WriteLine("scene first-save first-load median-save median-load kilobytes");
+        Report("full", full, slot);
         foreach (var scene in file.Scenes)
         {
             var run = new SceneRun(scene, file);

@@ -1,3 +1,4 @@
+using System.Collections;
 using Game.Analytics;
 using Gameplay;
 using Music;
@@ -47,5 +48,14 @@ public sealed class TrovelGame : GameBase
         base.Wake();
     }
 
-    protected override void Start() => StartRoutine(SwitchScene(InitScene.NAME, MainScene.NAME));
+    protected override void Start() => StartRoutine(Begin());
+
+    private IEnumerator Begin()
+    {
+        yield return SwitchScene(InitScene.NAME, MainScene.NAME);
+
+        // A repeatable host would wait for the worker, and it plays the game for moments, not for a player.
+        if (!Application.IsRepeatable)
+            Worker.Run(CanvasFormat.Prepare).Forget();
+    }
 }

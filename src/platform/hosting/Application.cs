@@ -22,6 +22,9 @@ public static class Application
 
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>True when frames wait for worker threads, so that the same input always gives the same run.</summary>
+    public static bool IsRepeatable => Host.IsRepeatable;
+
     internal static IHost Host => s_Host ?? throw new InvalidOperationException("No main loop is running.");
 
     public static void Quit() => QuitRequested = true;

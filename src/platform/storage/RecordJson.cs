@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -100,24 +101,91 @@ public static class RecordJson
         : type.IsArray ? Array.CreateInstanceFromArrayType(type, 0)
         : Activator.CreateInstance(type, nonPublic: true)!;
 
-    /// <summary>JSON has no number for an infinity or a NaN, so those are written as texts.</summary>
+    /// <summary>The most bytes that <see cref="FormatNumber"/> writes.</summary>
+    public const int MOST_NUMBER_BYTES = 16;
+
+    public static void WriteNumber(Utf8JsonWriter writer, float value)
+    {
+        Span<byte> token = stackalloc byte[MOST_NUMBER_BYTES];
+        writer.WriteRawValue(token[..FormatNumber(value, token)], skipInputValidation: true);
+    }
+
+    /// <summary>
+    /// Writes a number as every record has it: a whole one without a fraction, any other in its shortest digits, and
+    /// an infinity or a NaN, for which JSON has no number, as a text.
+    /// </summary>
+    /// <returns>How many bytes it wrote.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static int FormatNumber(float value, Span<byte> utf8)
+    {
+        // Most of a canvas is whole numbers, and the search for a float's shortest digits is slowest on those.
+        int written;
+        if (BitConverter.SingleToInt32Bits((int)value) == BitConverter.SingleToInt32Bits(value))
+            ((int)value).TryFormat(utf8, out written, default, CultureInfo.InvariantCulture);
+        else if (float.IsFinite(value))
+            value.TryFormat(utf8, out written, default, CultureInfo.InvariantCulture);
+        else
+        {
+            utf8[0] = (byte)'"';
+            value.TryFormat(utf8[1..], out written, default, CultureInfo.InvariantCulture);
+            utf8[++written] = (byte)'"';
+            written++;
+        }
+
+        return written;
+    }
+
+    /// <summary>Reads what <see cref="WriteNumber"/> writes.</summary>
+    /// <exception cref="JsonException">The token is neither.</exception>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float ReadNumber(ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.String
+        && float.TryParse(reader.GetString(), CultureInfo.InvariantCulture, out var named) ? named
+        : reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out var number) ? number
+        : throw new JsonException($"A {reader.TokenType} stands where a number belongs.");
+
+    /// <summary>
+    /// A long list of numbers, such as one for each cell of a canvas, in code that is compiled in full at its first
+    /// call. It reads and writes the same JSON as the serializer's own list.
+    /// </summary>
+    public sealed class NumberList : JsonConverter<float[]>
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public override float[] Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        {
+            if (reader.TokenType != JsonTokenType.StartArray)
+                throw new JsonException($"A {reader.TokenType} stands where a list of numbers belongs.");
+
+            var numbers = new List<float>();
+            while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+                numbers.Add(ReadNumber(ref reader));
+            return [.. numbers];
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public override void Write(Utf8JsonWriter writer, float[] numbers, JsonSerializerOptions options)
+        {
+            var text = new byte[numbers.Length * (MOST_NUMBER_BYTES + 1) + 2];
+            var length = 0;
+            text[length++] = (byte)'[';
+            foreach (var number in numbers)
+            {
+                if (length > 1)
+                    text[length++] = (byte)',';
+                length += FormatNumber(number, text.AsSpan(length));
+            }
+
+            text[length++] = (byte)']';
+            writer.WriteRawValue(text.AsSpan(0, length), skipInputValidation: true);
+        }
+    }
+
     private sealed class FloatConverter : JsonConverter<float>
     {
         public override float Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            reader.TokenType == JsonTokenType.String
-            && float.TryParse(reader.GetString(), CultureInfo.InvariantCulture, out var named)
-                ? named
-                : reader.GetSingle();
+            ReadNumber(ref reader);
 
-        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options)
-        {
-            // Most of a canvas is whole numbers, and the search for a float's shortest digits is slowest on those.
-            if (BitConverter.SingleToInt32Bits((int)value) == BitConverter.SingleToInt32Bits(value))
-                writer.WriteNumberValue((int)value);
-            else if (float.IsFinite(value))
-                writer.WriteNumberValue(value);
-            else
-                writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
-        }
+        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) =>
+            WriteNumber(writer, value);
     }
 }

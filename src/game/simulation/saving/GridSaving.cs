@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvane.Gameplay;
 
 /// <summary>Between a grid and its save. A save may come from a stranger, so nothing in it is taken on trust.</summary>
@@ -5,6 +7,7 @@ public static class GridSaving
 {
     private const int MOST_BOMBS = 256;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static ParticleGridSave Save(this ParticleGrid grid)
     {
         var particles = new ParticleSave[ParticleGrid.CELL_COUNT];
@@ -15,6 +18,7 @@ public static class GridSaving
 
     /// <summary>Cells that the save does not reach, or in which it has border, keep what they hold.</summary>
     /// <exception cref="InvalidDataException">The save has no particles.</exception>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Load(this ParticleGrid grid, ParticleGridSave save)
     {
         if (save.Particles is not { Length: > 0 } particles)

@@ -1,0 +1,131 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Orvane.Gameplay;
+
+/// <summary>
+/// The particles of a canvas in the JSON that the serializer would write for them, but without its work for each of
+/// the 57,600 records. The loops are compiled in full at their first call, so the first save and load after the game
+/// starts are as quick as the ones that follow.
+/// </summary>
+internal sealed class ParticlesFormat : JsonConverter<ParticleSave[]>
+{
+    // Seven keys with their quotes, colons, braces and commas, four numbers of a byte and three of a float.
+    private const int MOST_BYTES_A_PARTICLE = 38 + 4 * 3 + 3 * RecordJson.MOST_NUMBER_BYTES;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override ParticleSave[] Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+    {
+        Expect(ref reader, JsonTokenType.StartArray, "list of particles");
+        var particles = new List<ParticleSave>(ParticleGrid.CELL_COUNT);
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+            particles.Add(ReadParticle(ref reader));
+        return [.. particles];
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void Write(Utf8JsonWriter writer, ParticleSave[] particles, JsonSerializerOptions options)
+    {
+        var text = new byte[particles.Length * MOST_BYTES_A_PARTICLE + 2];
+        var length = 0;
+        text[length++] = (byte)'[';
+        foreach (var particle in particles)
+        {
+            if (length > 1)
+                text[length++] = (byte)',';
+            length += WriteParticle(text.AsSpan(length), particle);
+        }
+
+        text[length++] = (byte)']';
+        writer.WriteRawValue(text.AsSpan(0, length), skipInputValidation: true);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int WriteParticle(Span<byte> text, in ParticleSave particle)
+    {
+        var length = Write(text, "{\"Id\":"u8);
+        length += Write(text[length..], particle.Id);
+        length += Write(text[length..], ",\"C\":"u8);
+        length += Write(text[length..], particle.C);
+        length += Write(text[length..], ",\"M\":"u8);
+        length += RecordJson.FormatNumber(particle.M, text[length..]);
+        length += Write(text[length..], ",\"V\":"u8);
+        length += Write(text[length..], particle.V);
+        length += Write(text[length..], ",\"D\":"u8);
+        length += Write(text[length..], particle.D);
+        length += Write(text[length..], ",\"T\":"u8);
+        length += RecordJson.FormatNumber(particle.T, text[length..]);
+        length += Write(text[length..], ",\"L\":"u8);
+        length += RecordJson.FormatNumber(particle.L, text[length..]);
+        length += Write(text[length..], "}"u8);
+        return length;
+    }
+
+    private static int Write(Span<byte> text, ReadOnlySpan<byte> key)
+    {
+        key.CopyTo(text);
+        return key.Length;
+    }
+
+    private static int Write(Span<byte> text, byte number)
+    {
+        var length = number >= 100 ? 3 : number >= 10 ? 2 : 1;
+        for (var digit = length - 1; digit >= 0; digit--, number /= 10)
+            text[digit] = (byte)('0' + (number % 10));
+        return length;
+    }
+
+    // As with any record, a key that is missing keeps the default, an unknown one is passed over and the last of two
+    // equal keys holds.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static ParticleSave ReadParticle(ref Utf8JsonReader reader)
+    {
+        Expect(ref reader, JsonTokenType.StartObject, "particle");
+        var particle = default(ParticleSave);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var key = Key(ref reader);
+            reader.Read();
+            switch (key)
+            {
+                case 'I': particle.Id = ReadByte(ref reader); break;
+                case 'C': particle.C = ReadByte(ref reader); break;
+                case 'M': particle.M = RecordJson.ReadNumber(ref reader); break;
+                case 'V': particle.V = ReadByte(ref reader); break;
+                case 'D': particle.D = ReadByte(ref reader); break;
+                case 'T': particle.T = RecordJson.ReadNumber(ref reader); break;
+                case 'L': particle.L = RecordJson.ReadNumber(ref reader); break;
+                default: reader.Skip(); break;
+            }
+        }
+
+        return particle;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static char Key(ref Utf8JsonReader reader)
+    {
+        // An escaped key is rare enough to be unescaped first.
+        var key = reader.ValueIsEscaped ? Encoding.UTF8.GetBytes(reader.GetString()!) : reader.ValueSpan;
+        return key switch
+        {
+            [(byte)'I', (byte)'d'] => 'I',
+            [var name and ((byte)'C' or (byte)'M' or (byte)'V' or (byte)'D' or (byte)'T' or (byte)'L')] => (char)name,
+            _ => ' ',
+        };
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static byte ReadByte(ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.Number && reader.TryGetByte(out var value)
+            ? value
+            : throw new JsonException($"A particle holds a {reader.TokenType} where a number from 0 to 255 belongs.");
+
+    private static void Expect(ref Utf8JsonReader reader, JsonTokenType token, string what)
+    {
+        if (reader.TokenType != token)
+            throw new JsonException($"A {reader.TokenType} stands where a {what} belongs.");
+    }
+}
