@@ -65,6 +65,9 @@ public sealed class MaterialTablesTests
             entry => Assert.Contains("Ash", entry.Message),
             entry => Assert.Contains("missing.png", entry.Message));
         Assert.Equal([0, 0, -7], tables.Particles[1..4].Select(material => (int)material.Speed));
+        Assert.Equal(
+            [(1, 100), (0, 0), (1, 100)],
+            tables.Thermal[1..4].Select(material => (material.Conductivity, material.Capacity)));
     }
 
     [Fact]
