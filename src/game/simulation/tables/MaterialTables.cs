@@ -52,10 +52,14 @@ public sealed class MaterialTables
     {
         var id = (byte)material.MaterialId;
         var changes = ChangesOf(material);
-        Thermal[id] = new ThermalSettings(id, material.ThermalConductivity, material.ThermalCapacity, changes);
+
+        // Whatever comes after the colours stays zero when they cannot be made. The changes by heat are a table of
+        // their own, which a broken texture does not touch.
+        Thermal[id] = new ThermalSettings(id, 0, 0, changes);
         try
         {
             Colors.Add(material);
+            Thermal[id] = new ThermalSettings(id, material.ThermalConductivity, material.ThermalCapacity, changes);
             Particles[id] = Describe(material, rotation);
             Explosions[id] = new MaterialExplosionSettings(
                 IdOf(material.ExplosionInternalMaterial, material), IdOf(material.ExplosionEdgeMaterial, material));

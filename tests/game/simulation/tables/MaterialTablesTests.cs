@@ -65,11 +65,34 @@ public sealed class MaterialTablesTests
             entry => Assert.Contains("Ash", entry.Message),
             entry => Assert.Contains("missing.png", entry.Message));
         Assert.Equal([0, 0, -7], tables.Particles[1..4].Select(material => (int)material.Speed));
+        Assert.Equal(
+            [(1, 100), (0, 0), (1, 100)],
+            tables.Thermal[1..4].Select(material => (material.Conductivity, material.Capacity)));
     }
 
     [Fact]
     public void ATemperatureSetupThatLeadsNowhereIsFatal() => Assert.Throws<ContentException>(() =>
         Build(new MaterialSettings { MaterialId = 1, TemperatureSetups = [new() { MaterialID = new("Ash") }] }));
+
+    [Fact]
+    public void EachAngleInUseGivesATurnEitherWayInTheOrderOfTheMaterials()
+    {
+        var tables = Build(
+            new() { MaterialId = 1, Degree = 45 },
+            new() { MaterialId = 2, Degree = 0 },
+            new() { MaterialId = 3, Degree = 90 },
+            new() { MaterialId = 4, Degree = 0 });
+
+        var half = MathF.Sqrt(0.5f);
+        (float Sin, float Cos)[] turns = [(half, half), (-half, half), (0, 1), (0, 1), (1, 0), (-1, 0)];
+        Assert.Equal(turns.Length, tables.Rotations.Length);
+        Assert.All(turns.Zip(tables.Rotations), pair =>
+        {
+            Assert.Equal(pair.First.Sin, pair.Second.Sin, precision: 6);
+            Assert.Equal(pair.First.Cos, pair.Second.Cos, precision: 6);
+        });
+        Assert.Equal([0, 2, 4, 2], tables.Particles[1..5].Select(material => (int)material.Degree));
+    }
 
     [Fact]
     public void TheSideStepsOfAFourthAngleAreReportedOnce()
