@@ -135,6 +135,8 @@ public sealed class ScreenHolderTests : IDisposable
         m_Rig.Open<Toast>();
         Assert.Equal("Menu Dialog Toast", m_Rig.Visible);
         Assert.Equal(["Holder top Dialog>Toast"], m_Rig.TakeCalls("Holder"));
+        Assert.NotNull(Holder.GetOnStack<Toast>(onlyTopPosition: true));
+        Assert.Null(Holder.GetOnStack<TestScreen<Toast>>(onlyTopPosition: true));
 
         Assert.Null(m_Rig.Open<Menu>());
         Assert.Equal("Menu Dialog Toast", m_Rig.Visible);

@@ -55,8 +55,12 @@ public abstract partial class ScreenHolder<TContext> : Component, IScreenHolder
 
     public RectTransform GetTransform() => m_ScreenRootTransform;
 
-    public TScreen? GetOnStack<TScreen>(bool onlyTopPosition) where TScreen : Screen, IScreenView =>
-        m_ScreenStack.At(onlyTopPosition ? 0 : m_ScreenStack.PositionOf(typeof(TScreen)))?.GetScreen() as TScreen;
+    /// <summary>Only the screen of that very class: one of a class derived from it is another screen.</summary>
+    public TScreen? GetOnStack<TScreen>(bool onlyTopPosition) where TScreen : Screen, IScreenView
+    {
+        var position = m_ScreenStack.PositionOf(typeof(TScreen));
+        return position == 0 || (position > 0 && !onlyTopPosition) ? m_ScreenStack[position].GetScreen() as TScreen : null;
+    }
 
     public IScreenView? GetTopOnStack() => m_ScreenStack.Top?.GetScreen();
 
