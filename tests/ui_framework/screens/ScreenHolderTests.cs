@@ -61,6 +61,10 @@ public sealed class ScreenHolderTests : IDisposable
         m_Rig.Open<Toast>();
         Assert.Equal("Menu Dialog Toast", m_Rig.Visible);
         Assert.Equal(["Menu Stack True 1", "Menu Stack True 2"], m_Rig.TakeCalls("Menu"));
+        Assert.Equal(
+            (typeof(Dialog), typeof(Menu), null),
+            (Holder.GetScreenUnderOnStack()?.GetType(), Holder.GetScreenOnPosition(2)?.GetType(),
+                Holder.GetScreenOnPosition(3)));
 
         m_Rig.Open<Page>();
         var updates = m_Menu.Updates;

@@ -64,6 +64,12 @@ public abstract partial class ScreenHolder<TContext> : Component, IScreenHolder
 
     public IScreenView? GetTopOnStack() => m_ScreenStack.Top?.GetScreen();
 
+    /// <summary>The screen just under the top one, if there are two.</summary>
+    public IScreenView? GetScreenUnderOnStack() => GetScreenOnPosition(1);
+
+    /// <param name="position">Counted from the top, which is 0.</param>
+    public IScreenView? GetScreenOnPosition(int position) => m_ScreenStack.At(position)?.GetScreen();
+
     public IScreenOperation<TScreen> Show<TScreen>(ScreenId<TScreen> id, bool addOnTop = true)
         where TScreen : Screen, IScreenView
     {
