@@ -148,6 +148,19 @@ public sealed class ScreenHolderTests : IDisposable
     }
 
     [Fact]
+    public void ReadyTemplatesGiveInactiveScreensAndOneOfTheWrongClassIsNamed()
+    {
+        var loader = new ScreenLoaderAsset();
+
+        var page = m_Rig.Finish(loader.LoadScreen<Page>(Holder.GetTransform()))!;
+        Assert.Equal((false, Holder.GetTransform()), (page.SceneObject.ActiveSelf, page.Transform.Parent));
+        Assert.Null(m_Rig.Finish(loader.LoadScreen<Dialog>(Holder.GetTransform())));
+        Assert.Equal(
+            "Given prefab Page doesn't have component Orvane.Framework.Tests.Dialog but has Orvane.Framework.Tests.Page",
+            Assert.Single(Log.Entries).Message);
+    }
+
+    [Fact]
     public void TwoQueuedShowsOfOneScreenBothGetData()
     {
         Holder.Show(Dialog.ID, 1);
