@@ -4,7 +4,7 @@ namespace Orvane.Framework.Core;
 public class DependencyLocator<TDependencyBase>(bool registerDependenciesSelf) : ILocator<TDependencyBase>
     where TDependencyBase : class
 {
-    private readonly Dictionary<Type, List<object>> m_DependencyMap = [];
+    private readonly Dictionary<Type, List<DependencyDescriptor<TDependencyBase>>> m_DependencyMap = [];
 
     public void Register(TDependencyBase dependency)
     {
@@ -27,8 +27,9 @@ public class DependencyLocator<TDependencyBase>(bool registerDependenciesSelf) :
 
     public void Get<TDependency>(out TDependency? context) => context = Get<TDependency>();
 
-    public TDependency? Get<TDependency>() =>
-        m_DependencyMap.TryGetValue(typeof(TDependency), out var filed) ? (TDependency)filed[0] : default;
+    public TDependency? Get<TDependency>() => m_DependencyMap.TryGetValue(typeof(TDependency), out var filed)
+        ? (TDependency)(object)filed[0].Instance
+        : default;
 
     public TDependency Require<TDependency>() =>
         Get<TDependency>() ?? throw new InvalidOperationException($"No {typeof(TDependency).Name} is registered.");
@@ -36,16 +37,16 @@ public class DependencyLocator<TDependencyBase>(bool registerDependenciesSelf) :
     public TDependency[]? GetAll<TDependency>(bool canBeEmpty)
     {
         if (m_DependencyMap.TryGetValue(typeof(TDependency), out var filed))
-            return [.. filed.Cast<TDependency>()];
+            return [.. filed.Select(descriptor => (TDependency)(object)descriptor.Instance)];
 
         return canBeEmpty ? [] : null;
     }
 
-    private void FileUnder(Type key, object dependency)
+    private void FileUnder(Type key, TDependencyBase dependency)
     {
         if (!m_DependencyMap.TryGetValue(key, out var filed))
             m_DependencyMap[key] = filed = [];
 
-        filed.Add(dependency);
+        filed.Add(new DependencyDescriptor<TDependencyBase>(dependency));
     }
 }

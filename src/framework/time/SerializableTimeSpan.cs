@@ -4,7 +4,10 @@ using System.Text.Json.Serialization;
 
 namespace Orvane.Framework.Core.Serialization;
 
-/// <summary>A span of time in a settings file, where it reads like "90s", "30m" or "1d 12h".</summary>
+/// <summary>
+/// A span of time in a settings file, where it reads like "90s", "30m" or "1d 12h", or as its count of ticks, such as
+/// { "_ticks": 600000000 } for a minute.
+/// </summary>
 [JsonConverter(typeof(Converter))]
 public readonly record struct SerializableTimeSpan(TimeSpan TimeSpan)
 {
@@ -14,8 +17,13 @@ public readonly record struct SerializableTimeSpan(TimeSpan TimeSpan)
 
     private sealed class Converter : JsonConverter<SerializableTimeSpan>
     {
+        private const string TICKS = "_ticks";
+
         public override SerializableTimeSpan Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
         {
+            if (reader.TokenType == JsonTokenType.StartObject)
+                return new SerializableTimeSpan(TimeSpan.FromTicks(ReadTicks(ref reader)));
+
             var total = TimeSpan.Zero;
             foreach (var piece in (reader.GetString() ?? "").Split(' '))
                 total += ReadPiece(piece);
@@ -25,6 +33,18 @@ public readonly record struct SerializableTimeSpan(TimeSpan TimeSpan)
 
         public override void Write(Utf8JsonWriter writer, SerializableTimeSpan value, JsonSerializerOptions options) =>
             writer.WriteStringValue(FormattableString.Invariant($"{value.TimeSpan.TotalSeconds}s"));
+
+        private static long ReadTicks(ref Utf8JsonReader reader)
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.PropertyName || !reader.ValueTextEquals(TICKS)
+                || !reader.Read() || reader.TokenType != JsonTokenType.Number || !reader.TryGetInt64(out var ticks)
+                || !reader.Read() || reader.TokenType != JsonTokenType.EndObject)
+            {
+                throw new JsonException($"A time span as an object holds \"{TICKS}\" and nothing else.");
+            }
+
+            return ticks;
+        }
 
         private static TimeSpan ReadPiece(ReadOnlySpan<char> piece)
         {

@@ -35,7 +35,6 @@ public static class Icons
     public static Sprite Trash => Load("trash");
     public static Sprite Up => Load("up");
     public static Sprite Video => Load("video");
-    public static Sprite Warning => Load("warning");
 
     private static Sprite Load(string name) => ResourceStore.Load<Sprite>($"art/icons/{name}.svg");
 }

@@ -25,8 +25,6 @@ public sealed class Material(Shader shader) : ShaderProperties, IAsset<Material>
 
     public Shader Shader { get; set; } = shader;
 
-    public IReadOnlySet<string> Keywords => m_Keywords;
-
     internal SKRuntimeEffect? Effect => Shader.Source?.EffectFor(m_Keywords);
 
     internal SKBlender? Blender => Shader.Blender?.BlenderFor(m_Keywords);

@@ -25,8 +25,6 @@ public static class Scenes
     /// <summary>Raised after the scene's objects have woken and before they start.</summary>
     public static event Action<SceneHandle>? SceneLoaded;
 
-    public static event Action<SceneHandle>? SceneUnloaded;
-
     /// <summary>The scene that new objects are placed in.</summary>
     public static SceneHandle Active { get; set; } = null!;
 
@@ -96,12 +94,11 @@ public static class Scenes
             Active = s_Loaded.Count > 0 ? s_Loaded[0] : Persistent;
 
         scene.DestroyObjects();
-        SceneUnloaded?.Invoke(scene);
     }
 
     private static void Reset()
     {
-        SceneLoaded = SceneUnloaded = null;
+        SceneLoaded = null;
         Persistent = new SceneHandle("Persistent");
         Active = new SceneHandle("Untitled");
         s_Operations.Clear();

@@ -35,9 +35,6 @@ public sealed class Tween
 
     public Action? Completed { get; set; }
 
-    /// <summary>Called when it ends in any way, after <see cref="Completed"/> if it ran to its end.</summary>
-    public Action? Killed { get; set; }
-
     public bool IsActive { get; private set; } = true;
 
     public bool IsPaused { get; private set; }
@@ -71,14 +68,7 @@ public sealed class Tween
     public void Pause() => IsPaused = true;
 
     /// <summary>Ends it where it stands.</summary>
-    public void Kill()
-    {
-        if (!IsActive)
-            return;
-
-        IsActive = false;
-        Killed?.Invoke();
-    }
+    public void Kill() => IsActive = false;
 
     internal static void StepAll()
     {

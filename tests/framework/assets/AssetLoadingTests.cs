@@ -1,4 +1,5 @@
 using Haldmere.Game.Utils;
+using static System.StringComparison;
 
 namespace Orvane.Framework.Tests;
 
@@ -39,8 +40,16 @@ public sealed class AssetLoadingTests : IDisposable
             $"Object doesn't have component {typeof(TextAsset)}",
         ], Log.Entries.Select(entry => entry.Message));
 
+        Log.Clear();
         Assert.Null(m_Run.Finish(new AssetReference().LoadObject<TextAsset>()));
         Assert.Throws<ContentException>(() =>
             m_Run.Finish(new AssetReference("No").LoadGameObjectWithComponent<Camera>()));
+        Assert.Equal(
+        [
+            $"Object reference doesn't have data for {typeof(TextAsset)}",
+            $"Object loading Failed for {typeof(TextAsset)}",
+            $"Object doesn't have component {typeof(TextAsset)}",
+            $"GameObject loading Failed for type {typeof(Camera)}",
+        ], Log.Entries.Select(entry => entry.Message).Where(message => !message.StartsWith("Content ", Ordinal)));
     }
 }

@@ -25,6 +25,21 @@ public sealed class DependencyManagerTests
         Assert.Throws<InvalidOperationException>(locator.Require<IDisposable>);
     }
 
+    [Theory]
+    [InlineData(null, null, true)]
+    [InlineData(null, "b", true)]
+    [InlineData("a", "a", true)]
+    [InlineData("a", "b", false)]
+    [InlineData("a", null, false)]
+    public void ADescriptorComparesNamesOnlyWhenItHasOne(string? name, string? otherName, bool equal)
+    {
+        var instance = new object();
+        var descriptor = new DependencyDescriptor<object>(instance, name);
+
+        Assert.Equal(equal, descriptor.Equals(new DependencyDescriptor<object>(instance, otherName)));
+        Assert.False(descriptor.Equals(new DependencyDescriptor<object>(new(), name)));
+    }
+
     [Fact]
     public void EveryPassGoesInRegistrationOrder()
     {

@@ -26,7 +26,7 @@ public sealed class SettingsTreeTests : IDisposable
     public void RecordsAreReadAsTheyAreWrittenByHand()
     {
         Write("terms/names", """{ "name.ice": { "en": "Ice" } }""");
-        Write("Settings/Stuffs/Water", """{ "Phase": "Liquid" }""");
+        Write("Settings/Stuffs/Water", """{ "Phase": "Liquid", "Lasts": { "_ticks": 600000000 } }""");
         Write("Settings/Stuffs/Ice", """
             {
               // Leads to a record that is read later.
@@ -44,6 +44,7 @@ public sealed class SettingsTreeTests : IDisposable
         Assert.Equal(new TimeSpan(1, 12, 1, 30), ice.Lasts);
         Assert.Equal(Phase.Liquid, ice.MeltsTo.GetSettings()!.Phase);
         Assert.Null(stuffs.GetChild("Water")!.MeltsTo.GetSettings());
+        Assert.Equal(TimeSpan.FromMinutes(1), stuffs.GetChild("Water")!.Lasts);
         Assert.Same(stuffs, SettingsManagerBase.Get<Stuffs>());
         Assert.Empty(Log.Entries);
     }
@@ -106,6 +107,8 @@ public sealed class SettingsTreeTests : IDisposable
     [InlineData("""{ "Weight": 1, "Weight": 2 }""")]
     [InlineData("""{ "Phase": "Plasma" }""")]
     [InlineData("""{ "Lasts": "soon" }""")]
+    [InlineData("""{ "Lasts": { "_ticks": 1, "_days": 2 } }""")]
+    [InlineData("""{ "Lasts": { "_ticks": "1" } }""")]
     [InlineData("""{ "MeltsTo": 3 }""")]
     [InlineData("""{ "MeltsTo": null }""")]
     [InlineData("""{ "Weight": """)]

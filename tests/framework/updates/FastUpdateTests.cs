@@ -36,6 +36,18 @@ public sealed class FastUpdateTests : IDisposable
         Assert.Equal("bb", m_Calls);
     }
 
+    [Fact]
+    public void AnIntervalWaitsOutItsFirstDelayAgainOnlyWhenAsked()
+    {
+        var interval = new ProgressInTimeInterval { Times = 3, DelayTime = 0.5f, FirstTimeDelay = 2 };
+        interval.Reset(resetFirstDelay: false);
+        Assert.Equal((3, 0.5f, 0f), (interval.TimesLeft, interval.DelayLeft, interval.FirstDelayLeft));
+
+        (interval.IntervalPortion, interval.ProgressCompleted) = (0.7f, true);
+        interval.Reset(resetFirstDelay: true);
+        Assert.Equal((2f, 0f, false), (interval.FirstDelayLeft, interval.IntervalPortion, interval.ProgressCompleted));
+    }
+
     private Client Add(string name, UpdateExecutionOrder order = UpdateExecutionOrder.OnUpdate) =>
         SceneObject.Spawn(name).AddComponent(new Client(order, () => m_Calls += name));
 

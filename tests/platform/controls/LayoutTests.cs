@@ -34,7 +34,7 @@ public sealed class LayoutTests : InterfaceTest
     public void ADialogGrowsAroundItsTextInTheFrameInWhichThatChanges()
     {
         var text = Ui.Value("Short");
-        var panel = Ui.Panel(Ui.Row(Ui.Icon(Icons.Warning), text)).Width(600).At(Anchor.Center);
+        var panel = Ui.Panel(Ui.Row(Ui.Icon(Icons.Flag), text)).Width(600).At(Anchor.Center);
         Show(Ui.Stack(panel));
         var height = panel.RectTransform.Size.Y;
 

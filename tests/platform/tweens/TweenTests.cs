@@ -24,23 +24,25 @@ public sealed class TweenTests : IDisposable
 
         m_Run.StepUntil(() => !tween.IsActive);
         Assert.Equal(20, m_Value);
-        Assert.Equal(["completed", "killed"], m_Events);
+        Assert.Equal(["completed"], m_Events);
     }
 
     [Fact]
     public void ATweenIsKilledByItsTargetOrWithItOrByItsOwnFailure()
     {
         var owner = SceneObject.Spawn("Owner");
-        StartTween().Target = owner;
-        StartTween().Target = this;
-        StartTween().Easing = _ => throw new InvalidOperationException("Expected by the test.");
+        Tween[] tweens = [StartTween(), StartTween(), StartTween()];
+        tweens[0].Target = owner;
+        tweens[1].Target = this;
+        tweens[2].Easing = _ => throw new InvalidOperationException("Expected by the test.");
 
         owner.DestroyNow();
         Tween.KillAll(this);
         m_Run.StepSeconds(3);
 
         Assert.Equal(0, m_Value);
-        Assert.Equal(["killed", "killed", "killed"], m_Events);
+        Assert.Empty(m_Events);
+        Assert.All(tweens, tween => Assert.False(tween.IsActive));
         Assert.Single(Log.Entries);
     }
 
@@ -49,7 +51,6 @@ public sealed class TweenTests : IDisposable
         var tween = Tween.To(() => m_Value, value => m_Value = value, 20f, duration: 2);
         tween.Easing = Ease.Linear;
         tween.Completed = () => m_Events.Add("completed");
-        tween.Killed = () => m_Events.Add("killed");
         return tween;
     }
 }

@@ -90,6 +90,28 @@ public sealed class TransformAnimatorTests : IDisposable
         Assert.Equal((false, -90), (sprite.Enabled, follower.Transform.Angle));
     }
 
+    [Fact]
+    public void EnablingRewindsThePartsInOneOrderAndPlayingInAnother()
+    {
+        var rewound = new List<string>();
+        (m_Animator.Rotation, m_Animator.Position, m_Animator.Scale) = (true, true, true);
+        m_Animator.GlobalTimeSettings.RESET_FROM_ENABLE += () => rewound.Add("global");
+        foreach (var (name, part) in new (string, Settings)[]
+            { ("rotation", m_Animator.RotationSettings), ("position", m_Animator.PositionSettings),
+                ("scale", m_Animator.ScaleSettings) })
+        {
+            part.AdvancedTiming = true;
+            part.TimeSettings.RESET_FROM_ENABLE += () => rewound.Add(name);
+        }
+
+        Start(frames: 1);
+        Assert.Equal(["global", "position", "scale", "rotation"], rewound);
+
+        rewound.Clear();
+        m_Animator.Play();
+        Assert.Equal(["rotation", "position", "scale"], rewound);
+    }
+
     private static TransformAnimatorUltimate NewAnimator() => new SceneObject("Animated").AddComponent(
         new TransformAnimatorUltimate { GlobalTimeSettings = { EaseFunction = EaseFunctions.Linear } });
 

@@ -61,6 +61,10 @@ public sealed class ScreenHolderTests : IDisposable
         m_Rig.Open<Toast>();
         Assert.Equal("Menu Dialog Toast", m_Rig.Visible);
         Assert.Equal(["Menu Stack True 1", "Menu Stack True 2"], m_Rig.TakeCalls("Menu"));
+        Assert.Equal(
+            (typeof(Dialog), typeof(Menu), null),
+            (Holder.GetScreenUnderOnStack()?.GetType(), Holder.GetScreenOnPosition(2)?.GetType(),
+                Holder.GetScreenOnPosition(3)));
 
         m_Rig.Open<Page>();
         var updates = m_Menu.Updates;
@@ -135,10 +139,25 @@ public sealed class ScreenHolderTests : IDisposable
         m_Rig.Open<Toast>();
         Assert.Equal("Menu Dialog Toast", m_Rig.Visible);
         Assert.Equal(["Holder top Dialog>Toast"], m_Rig.TakeCalls("Holder"));
+        Assert.NotNull(Holder.GetOnStack<Toast>(onlyTopPosition: true));
+        Assert.Null(Holder.GetOnStack<TestScreen<Toast>>(onlyTopPosition: true));
 
         Assert.Null(m_Rig.Open<Menu>());
         Assert.Equal("Menu Dialog Toast", m_Rig.Visible);
         Assert.StartsWith("You are showing first screen again!!", Assert.Single(Log.Entries).Message);
+    }
+
+    [Fact]
+    public void ReadyTemplatesGiveInactiveScreensAndOneOfTheWrongClassIsNamed()
+    {
+        var loader = new ScreenLoaderAsset();
+
+        var page = m_Rig.Finish(loader.LoadScreen<Page>(Holder.GetTransform()))!;
+        Assert.Equal((false, Holder.GetTransform()), (page.SceneObject.ActiveSelf, page.Transform.Parent));
+        Assert.Null(m_Rig.Finish(loader.LoadScreen<Dialog>(Holder.GetTransform())));
+        Assert.Equal(
+            "Given prefab Page doesn't have component Orvane.Framework.Tests.Dialog but has Orvane.Framework.Tests.Page",
+            Assert.Single(Log.Entries).Message);
     }
 
     [Fact]

@@ -82,9 +82,13 @@ internal sealed class ScreenRig : HeadlessRun
         protected override void OnInitialize() => ConstructSettings<ScreenTemplates>("Screens");
     }
 
-    private sealed class ScreenTemplates : SettingsAsset, IScreenSettingsAssetBundleLoader
+    private sealed class ScreenTemplates : SettingsAsset, IScreenSettingsAssetBundleLoader, IScreenSettingsAssetLoader
     {
         public AssetReference GetScreenAsset(Type type) => new(type.Name);
+
+        // A dialog is handed out as a page, which is the wrong class for it.
+        Screen IScreenSettingsAssetLoader.GetScreenAsset(Type type) =>
+            Template.Load(type == typeof(Dialog) ? nameof(Page) : type.Name).Prototype.GetComponent<Screen>()!;
     }
 }
 

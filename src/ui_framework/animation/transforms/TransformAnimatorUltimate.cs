@@ -7,8 +7,15 @@ namespace Orvane.Framework.Animation.TransformAnimator;
 /// <summary>Turns, scales and moves a transform, and runs actions when its timers start and end.</summary>
 public sealed class TransformAnimatorUltimate : UpdateInEditorCore, IResetTimers
 {
+    // Each pass takes the parts in an order of its own, which tells whose timer draws a random start first.
     private static readonly TransformAction.Targets[] s_Parts =
         [TransformAction.Targets.Rotation, TransformAction.Targets.Scale, TransformAction.Targets.Position];
+
+    private static readonly TransformAction.Targets[] s_PlayOrder =
+        [TransformAction.Targets.Rotation, TransformAction.Targets.Position, TransformAction.Targets.Scale];
+
+    private static readonly TransformAction.Targets[] s_EnableOrder =
+        [TransformAction.Targets.Position, TransformAction.Targets.Scale, TransformAction.Targets.Rotation];
 
     private Action? m_ActionEnable;
     private Action? m_ActionOnPlay;
@@ -104,7 +111,7 @@ public sealed class TransformAnimatorUltimate : UpdateInEditorCore, IResetTimers
     {
         base.OnEnable();
         GlobalTimeSettings.ProcessPlay();
-        foreach (var part in s_Parts)
+        foreach (var part in s_EnableOrder)
             SettingsOf(part).TimeSettings.ProcessPlay();
         m_ActionEnable?.Invoke();
 
@@ -139,7 +146,7 @@ public sealed class TransformAnimatorUltimate : UpdateInEditorCore, IResetTimers
 
     private void ForAnimatedParts(Action<Controller> action)
     {
-        foreach (var settings in s_Parts.Where(Animates).Select(SettingsOf))
+        foreach (var settings in s_PlayOrder.Where(Animates).Select(SettingsOf))
             action(settings.AdvancedTiming ? settings.TimeSettings : GlobalTimeSettings);
     }
 }

@@ -55,10 +55,20 @@ public abstract partial class ScreenHolder<TContext> : Component, IScreenHolder
 
     public RectTransform GetTransform() => m_ScreenRootTransform;
 
-    public TScreen? GetOnStack<TScreen>(bool onlyTopPosition) where TScreen : Screen, IScreenView =>
-        m_ScreenStack.At(onlyTopPosition ? 0 : m_ScreenStack.PositionOf(typeof(TScreen)))?.GetScreen() as TScreen;
+    /// <summary>Only the screen of that very class: one of a class derived from it is another screen.</summary>
+    public TScreen? GetOnStack<TScreen>(bool onlyTopPosition) where TScreen : Screen, IScreenView
+    {
+        var position = m_ScreenStack.PositionOf(typeof(TScreen));
+        return position == 0 || (position > 0 && !onlyTopPosition) ? m_ScreenStack[position].GetScreen() as TScreen : null;
+    }
 
     public IScreenView? GetTopOnStack() => m_ScreenStack.Top?.GetScreen();
+
+    /// <summary>The screen just under the top one, if there are two.</summary>
+    public IScreenView? GetScreenUnderOnStack() => GetScreenOnPosition(1);
+
+    /// <param name="position">Counted from the top, which is 0.</param>
+    public IScreenView? GetScreenOnPosition(int position) => m_ScreenStack.At(position)?.GetScreen();
 
     public IScreenOperation<TScreen> Show<TScreen>(ScreenId<TScreen> id, bool addOnTop = true)
         where TScreen : Screen, IScreenView
