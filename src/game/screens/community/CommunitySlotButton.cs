@@ -66,7 +66,7 @@ public sealed partial class CommunitySlotButton : Component
     }
 
     public void UpdateTextRatings() => m_RatingText.Text =
-        (m_StartingRating + Math.Sign(m_CommunityMetadata.AlreadyRated)).ToString(CultureInfo.InvariantCulture);
+        (m_StartingRating + Math.Sign(m_CommunityMetadata.AlreadyRated)).ToString(CultureInfo.CurrentCulture);
 
     /// <summary>Tries once more for each of the tries left, at once, and keeps the spinner if none succeeds.</summary>
     public async Task LoadTexture(int tries)
