@@ -1,5 +1,6 @@
 using Haldmere.Settings;
 using Orvane.Game.Tutorial;
+using Orvane.Platform.Controls;
 
 namespace Orvane.Playthroughs;
 
@@ -20,6 +21,7 @@ public sealed class TutorialTests
         {
             if (shots != null)
                 game.SavePng(Path.Combine(shots, step + ".png"));
+            Assert.Empty(TextsUnderTheHand());
         });
 
         Assert.True(game.User.Data.TutorialUserData.IsFirstTutorialCompleted);
@@ -51,6 +53,29 @@ public sealed class TutorialTests
         Assert.False(game.User.Data.TutorialUserData.IsFirstTutorialCompleted);
 
         game.Pick("Water").Tap("Speed").Tap("Menu").At<SaveSlotsScreen>();
+    }
+
+    // The hand points beside a text, never over it: the player is to read what the tap will do.
+    private static List<string> TextsUnderTheHand()
+    {
+        var roots = Scenes.AllRoots.Where(root => root.ActiveInHierarchy).ToList();
+        var hands = roots.SelectMany(root => root.GetComponentsInChildren<TutorialHand>())
+            .Where(hand => hand.SceneObject.ActiveInHierarchy)
+            .Select(hand => Placement.Of(hand.Transform).BoundsOf(hand.RectTransform.Rect))
+            .ToList();
+        return [.. roots.SelectMany(root => root.GetComponentsInChildren<Label>())
+            .Where(label => label is { IsRunning: true, Text.Length: > 0 } && Placement.Of(label.Transform).Alpha > 0)
+            .Where(label => hands.Any(hand => hand.Overlaps(InkOf(label))))
+            .Select(label => label.PlainText)];
+    }
+
+    // The part of the label's rectangle that its text takes.
+    private static Rect InkOf(Label label)
+    {
+        var rectangle = label.RectTransform.Rect;
+        var width = Math.Min(label.PreferredWidth, rectangle.Width);
+        var ink = rectangle with { X = rectangle.X + (rectangle.Width - width) * label.Alignment.X, Width = width };
+        return Placement.Of(label.Transform).BoundsOf(ink);
     }
 
     [Fact]

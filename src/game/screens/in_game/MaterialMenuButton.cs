@@ -22,6 +22,8 @@ public sealed partial class MaterialMenuButton : ScreenWidget, IInitializable<IS
 
     public Button Button { get; private set; } = null!;
 
+    public ToolPicture Picture => m_Picture;
+
     public void Initialize(ISceneContext context)
     {
         m_User = context.TrovelGameContext.ComponentLocator.Require<User>();

@@ -6,6 +6,11 @@ namespace Orvane.Game.Gui;
 public sealed partial class ToggleButton : Component
 {
     private const float OFF_HUE = -0.48f;
+
+    // The turn of hue alone leaves the off track a glaring olive. Greyed and dimmed as well, it sits among the
+    // interface's lines, and the knob stands out on it.
+    private const float OFF_SATURATION = -1;
+    private const float OFF_BRIGHTNESS = -0.65f;
     private const float SLIDE_SECONDS = 0.1f;
 
     private DynamicMaterial? m_DynamicMaterial;
@@ -24,7 +29,11 @@ public sealed partial class ToggleButton : Component
     {
         State = state;
         if (m_DynamicMaterial is { IsDestroyed: false })
+        {
             m_DynamicMaterial.Hue = state ? 0 : OFF_HUE;
+            m_DynamicMaterial.Saturation = state ? 0 : OFF_SATURATION;
+            m_DynamicMaterial.BrightnessMultiply = state ? 0 : OFF_BRIGHTNESS;
+        }
 
         Tween.KillAll(this);
         var stop = state ? PositionOff : PositionOn;

@@ -70,7 +70,7 @@ public sealed partial class FirstTutorialScreen : ScreenView<FirstTutorialScreen
         var menu = m_ScreenHolder.GetOnStack<MainMenuScreen>(onlyTopPosition: false)
             ?? throw new InvalidOperationException("The main menu is not on the stack.");
         Instruct(Terms.TUTORIAL_NEW_CANVAS, INSTRUCTION_OVER_MENU);
-        InitButton(menu.TrovelSimulationButton, Anchor.Bottom);
+        InitButton(menu.TrovelSimulationButton, menu.TrovelSimulationButton.Transform, Anchor.Bottom);
         await WaitForClick();
         menu.TrovelSimulationButton.ClearListeners();
         menu.InitStartSimulationButton();
@@ -102,7 +102,8 @@ public sealed partial class FirstTutorialScreen : ScreenView<FirstTutorialScreen
     public async Task OpenSelectMaterial(MaterialMenuButton materialButton, string instruction = Terms.TUTORIAL_OPEN_TOOLS)
     {
         Instruct(instruction);
-        InitButton(materialButton.Button);
+        // The finger rests on the left of the tool's picture, so that the hand keeps clear of the name beside it.
+        InitButton(materialButton.Button, materialButton.Picture.Transform, new Vector2(0.3f, 0.5f));
         await WaitForClick();
         BlockInput(false);
         materialButton.InitButton();
@@ -248,12 +249,13 @@ public sealed partial class FirstTutorialScreen : ScreenView<FirstTutorialScreen
     }
 
     // The button keeps its place and look, and takes only the overlay's listener until it is given back.
-    private void InitButton(Button button, Vector2? at = null)
+    /// <param name="handOn">The button, or the part of it that the hand points at.</param>
+    private void InitButton(Button button, Transform handOn, Vector2? at = null)
     {
         button.ClearListeners();
         button.Clicked += () => m_ClickPointerEventData = new PointerEvent();
         BringButtonToTop(button);
-        AddHand(button.Transform, at);
+        AddHand(handOn, at);
     }
 
     private void BringButtonToTop(Button button) =>
