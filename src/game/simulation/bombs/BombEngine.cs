@@ -114,9 +114,9 @@ public sealed class BombEngine() : ActorEngine<Bomb, BombSettings>(new BombsCach
     private void Hit(int index)
     {
         var bomb = Active[index];
-        Log.Info($"Colision: {bomb.GridPosition}");
-        Log.Info("explosion");
 
+        // A fixed line: one that named the position would be a new string for every explosion.
+        Log.Info("explosion");
         if (bomb.Settings.IsSticky && !bomb.IsSticked)
         {
             bomb.Stick();
