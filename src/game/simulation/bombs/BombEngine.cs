@@ -60,7 +60,7 @@ public sealed class BombEngine() : ActorEngine<Bomb, BombSettings>(new BombsCach
         for (var i = m_Collisions.Count - 1; i >= 0; i--)
         {
             if (m_Collisions[i].Delete)
-                Retire(i, Task.CompletedTask);
+                Retire(i);
             else if (m_Collisions[i].Collided)
                 Hit(i);
         }
@@ -123,7 +123,8 @@ public sealed class BombEngine() : ActorEngine<Bomb, BombSettings>(new BombsCach
             return;
         }
 
-        Retire(index, bomb.Explode());
+        bomb.Explode();
+        Retire(index);
         Audio.PlayAction(bomb.Settings.ExplosionSoundId);
         if (bomb.Settings is { ClusterEnabled: true, BombCluster: var cluster })
             Scatter(cluster, bomb.Position);
