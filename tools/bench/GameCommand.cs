@@ -10,10 +10,16 @@ internal static class GameCommand
 {
     public const string HERE = "--here";
 
+    /// <summary>Plays on the template of that name instead of the busiest, to compare like with like.</summary>
+    public const string TEMPLATE = "--template=";
+
     public static int Run(string[] arguments)
     {
-        if (arguments is [HERE])
-            return WindowBench.Run();
+        var template = arguments.FirstOrDefault(argument => argument.StartsWith(TEMPLATE, StringComparison.Ordinal));
+        if (arguments.Any(argument => argument != template && argument != HERE))
+            return 2;
+        if (arguments.Contains(HERE))
+            return WindowBench.Run(template?[TEMPLATE.Length..]);
 
         Console.WriteLine(Machine.Describe());
         using var display = VirtualDisplay.Start();
@@ -21,7 +27,7 @@ internal static class GameCommand
         foreach (var (drawing, environment) in s_Drawings)
         {
             Console.WriteLine($"Drawing with {drawing}:");
-            failed |= RunHere(display.Name, environment) != 0;
+            failed |= RunHere(display.Name, template, environment) != 0;
         }
 
         return failed ? 1 : 0;
@@ -33,7 +39,7 @@ internal static class GameCommand
         ("the raster fallback", new() { ["SDL_OPENGL_LIBRARY"] = "missing", ["SDL_EGL_LIBRARY"] = "missing" }),
     ];
 
-    private static int RunHere(string display, Dictionary<string, string> environment)
+    private static int RunHere(string display, string? template, Dictionary<string, string> environment)
     {
         var self = Environment.ProcessPath!;
         var start = new ProcessStartInfo(self);
@@ -41,6 +47,8 @@ internal static class GameCommand
             start.ArgumentList.Add(typeof(GameCommand).Assembly.Location);
         start.ArgumentList.Add("game");
         start.ArgumentList.Add(HERE);
+        if (template != null)
+            start.ArgumentList.Add(template);
 
         start.Environment["DISPLAY"] = display;
         start.Environment.Remove("WAYLAND_DISPLAY");

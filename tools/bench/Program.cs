@@ -2,7 +2,7 @@ using Orvane.Bench;
 
 Command[] commands =
 [
-    new("game", "[--here]", "frame times, allocations, start and memory of the real window", GameCommand.Run),
+    new("game", $"[{GameCommand.TEMPLATE}NAME] [{GameCommand.HERE}]", "frame times, allocations, start and memory of the real window", GameCommand.Run),
     new("monkey", "--seed N --frames N", "plays the whole game at random, and fails on a fault", MonkeyCommand.Run),
     new("scenes", $"FILE [{ScenesCommand.PLAIN}]", "digest and milliseconds a frame of the simulation, for each scene",
         ScenesCommand.Run),

@@ -51,6 +51,19 @@ public readonly record struct Ink(SKCanvas Canvas, SKPaint Paint, Color Color, M
         Finish();
     }
 
+    /// <summary>
+    /// Draws the rectangles of a batch in their own colours through the material's blending, but not through its
+    /// shader. The ink's alpha fades them all.
+    /// </summary>
+    public void Draw(SpriteBatch batch)
+    {
+        Paint.Color = SKColors.White.WithAlpha(Color.ToSkia().Alpha);
+        Paint.ColorFilter = null;
+        BeginBlending();
+        batch.Draw(Canvas, Paint);
+        Finish();
+    }
+
     internal void Shade(Material material, SKRect bounds, float cornerRadius, ShaderPicture? picture, Rect uv)
     {
         if (bounds.Width <= 0 || bounds.Height <= 0)

@@ -10,6 +10,8 @@ namespace Orvane.Platform;
 public sealed class ParticleSystem : SceneRenderer
 {
     private readonly List<EffectParticle> m_Particles = [];
+    // Drawing is done on the main thread alone, so one batch serves every system.
+    private static readonly SpriteBatch s_Batch = new();
     private float m_PlayedFor;
     private float m_ParticlesDue;
 
@@ -114,14 +116,53 @@ public sealed class ParticleSystem : SceneRenderer
     private protected override void Draw(SKCanvas canvas, SKPaint paint, float alpha)
     {
         paint.BlendMode = BlendMode;
+        var (texture, uv) = Material?.FindImage(Material.MAIN_TEXTURE) is Texture own ? (own, Rect.Unit)
+            : Sprite != null ? (Sprite.Texture, Sprite.UvRect)
+            : (null, Rect.Unit);
+
+        if (texture != null && Material?.Effect == null)
+            DrawBatched(canvas, paint, texture, uv, alpha);
+        else
+            DrawOneByOne(canvas, paint, alpha);
+    }
+
+    /// <summary>All particles of one picture in one draw, unless the picture would have to be stretched.</summary>
+    private void DrawBatched(SKCanvas canvas, SKPaint paint, Texture texture, Rect uv, float alpha)
+    {
+        var region = new Rect(uv.Min * texture.Size, uv.Size * texture.Size);
+        if (!SpriteBatch.Fits(region, SKRect.Create(1, 1)))
+        {
+            DrawOneByOne(canvas, paint, alpha);
+            return;
+        }
+
+        s_Batch.Begin(texture);
         foreach (ref readonly var particle in Particles)
         {
-            var life = particle.Age / particle.Lifetime;
-            var color = particle.StartColor * (ColorOverLife?.Evaluate(life) ?? Color.White);
-            var size = particle.StartSize * (SizeOverLife?.Evaluate(life) ?? 1);
-            var square = SKRect.Create(particle.Position.X - size / 2, -particle.Position.Y - size / 2, size, size);
-            DrawParticle(canvas, paint, square, color.WithAlpha(color.A * alpha));
+            var (square, color) = Look(particle, alpha);
+            s_Batch.Add(region, square, color);
         }
+
+        new Ink(canvas, paint, Color.White, Material).Draw(s_Batch);
+    }
+
+    private void DrawOneByOne(SKCanvas canvas, SKPaint paint, float alpha)
+    {
+        foreach (ref readonly var particle in Particles)
+        {
+            var (square, color) = Look(particle, alpha);
+            DrawParticle(canvas, paint, square, color);
+        }
+    }
+
+    /// <summary>Where a particle is drawn at its age, and in which colour.</summary>
+    private (SKRect Square, Color Color) Look(in EffectParticle particle, float alpha)
+    {
+        var life = particle.Age / particle.Lifetime;
+        var color = particle.StartColor * (ColorOverLife?.Evaluate(life) ?? Color.White);
+        var size = particle.StartSize * (SizeOverLife?.Evaluate(life) ?? 1);
+        var square = SKRect.Create(particle.Position.X - size / 2, -particle.Position.Y - size / 2, size, size);
+        return (square, color.WithAlpha(color.A * alpha));
     }
 
     private static void ForEachInTree(Transform root, Action<ParticleSystem> action)

@@ -45,6 +45,28 @@ public sealed class SceneRendererTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SKBlendMode.SrcOver, 0xff0000ff)]
+    [InlineData(SKBlendMode.Plus, 0xffff00ff)]
+    public void SpriteParticlesKeepTheirOwnColoursSizesAndBlending(SKBlendMode blending, uint overlap)
+    {
+        AddToCanvas(new SceneView(), size: 1000);
+        var system = SceneObject.Spawn("Sparks").AddComponent(
+            new ParticleSystem { Sprite = new Sprite(WhiteTexel()), BlendMode = blending, Lifetime = 9 });
+
+        // A red square of two units at the origin, then a blue one of four units whose corner covers it.
+        (system.StartSize, system.StartColor) = (2, new Color(1, 0, 0));
+        system.Emit(1);
+        (system.StartSize, system.StartColor) = (4, new Color(0, 0, 1));
+        system.Transform.Position = new Vector3(2.5f, 2.5f, 0);
+        system.Emit(1);
+        m_Run.Step();
+
+        Assert.Equal(
+            [SKColors.Red, (SKColor)overlap, SKColors.Blue, SKColors.Black, SKColors.Black],
+            [ColorAt(-0.8f, -0.8f), ColorAt(0.8f, 0.8f), ColorAt(4.3f, 4.3f), ColorAt(-1.2f, 0), ColorAt(4.7f, 4.7f)]);
+    }
+
+    [Theory]
     [InlineData(true, 100, 35)]
     [InlineData(true, 20, 20)]
     [InlineData(false, 100, 0)]
@@ -83,13 +105,17 @@ public sealed class SceneRendererTests : IDisposable
     /// <summary>A square of ten units that reaches up and to the right from the origin.</summary>
     private static SpriteRenderer AddSprite(Color color, int order)
     {
+        var sprite = new Sprite(WhiteTexel(), new Rect(0, 0, 1, 1), Vector2.Zero, pixelsPerUnit: 0.1f);
+        return SceneObject.Spawn("Sprite")
+            .AddComponent(new SpriteRenderer { Sprite = sprite, Color = color, SortingOrder = order });
+    }
+
+    private static Texture WhiteTexel()
+    {
         var texture = new Texture(1, 1);
         texture.SetPixel(0, 0, Color.White);
         texture.Upload();
-
-        var sprite = new Sprite(texture, new Rect(0, 0, 1, 1), Vector2.Zero, pixelsPerUnit: 0.1f);
-        return SceneObject.Spawn("Sprite")
-            .AddComponent(new SpriteRenderer { Sprite = sprite, Color = color, SortingOrder = order });
+        return texture;
     }
 
     private Graphic AddToCanvas(Graphic graphic, float size)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orvane.Desktop;
 using SkiaSharp;
 
@@ -7,6 +8,9 @@ namespace Orvane.Bench;
 internal sealed class ScriptedWindow(DesktopHost window) : IHost
 {
     private readonly Queue<InputEvent> m_Script = new();
+    private long m_DrawingBegan;
+    private long m_DrawingEnded;
+    private long m_Presented;
 
     public TimeProvider Clock => window.Clock;
 
@@ -49,9 +53,26 @@ internal sealed class ScriptedWindow(DesktopHost window) : IHost
     public bool TryReadInput(out InputEvent inputEvent) =>
         m_Script.TryDequeue(out inputEvent) || window.TryReadInput(out inputEvent);
 
-    public SKCanvas? BeginDrawing() => window.BeginDrawing();
+    public SKCanvas? BeginDrawing()
+    {
+        m_DrawingBegan = Stopwatch.GetTimestamp();
+        return window.BeginDrawing();
+    }
 
-    public void EndDrawing() => window.EndDrawing();
+    public void EndDrawing()
+    {
+        m_DrawingEnded = Stopwatch.GetTimestamp();
+        window.EndDrawing();
+        m_Presented = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>The stages of the frame that began at the timestamp and has just ended.</summary>
+    public FrameParts PartsSince(long frameStart) => m_Presented < frameStart
+        ? new FrameParts(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds, 0, 0)
+        : new FrameParts(
+            Stopwatch.GetElapsedTime(frameStart, m_DrawingBegan).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(m_DrawingBegan, m_DrawingEnded).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(m_DrawingEnded, m_Presented).TotalMilliseconds);
 
     public void OpenUrl(Uri url)
     {

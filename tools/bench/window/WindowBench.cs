@@ -61,12 +61,13 @@ internal sealed class WindowBench : IDisposable
     private static bool IsChangingScreens =>
         Scenes.AllRoots.Any(root => root.GetComponentInChildren<InputBlocker>() != null);
 
-    public static int Run()
+    /// <param name="template">The name of the template to play on, or null for the busiest.</param>
+    public static int Run(string? template)
     {
         using var bench = new WindowBench();
         try
         {
-            bench.Play();
+            bench.Play(template);
             if (bench.m_Errors == 0)
                 return 0;
 
@@ -74,9 +75,9 @@ internal sealed class WindowBench : IDisposable
             Console.Error.WriteLine($"The game logged {bench.m_Errors} errors.");
             return 1;
         }
-        catch (TimeoutException timeout)
+        catch (Exception failure) when (failure is TimeoutException or ArgumentException)
         {
-            Console.Error.WriteLine(timeout.Message);
+            Console.Error.WriteLine(failure.Message);
             return 1;
         }
     }
@@ -88,7 +89,7 @@ internal sealed class WindowBench : IDisposable
         Directory.Delete(m_DataFolder, recursive: true);
     }
 
-    private void Play()
+    private void Play(string? template)
     {
         using var process = Process.GetCurrentProcess();
         RunUntil(() => Context != null, "the game");
@@ -102,7 +103,7 @@ internal sealed class WindowBench : IDisposable
         var screen = (SimulationScreen)TopScreen!;
         var engine = Context.SceneContext!.ComponentLocator.Get<SimulationEngine>()!;
         Console.WriteLine("  the simulation of each template:");
-        engine.Load(FindBusiestTemplate(engine.World));
+        engine.Load(FindTemplate(engine.World, template));
 
         PlayFor(s_WarmUp, screen);
         m_Measuring = true;
@@ -126,10 +127,10 @@ internal sealed class WindowBench : IDisposable
         && !Context!.JobProcessor.IsRunning() && !IsChangingScreens;
 
     /// <summary>
-    /// The shipped canvas whose simulation costs the most a frame, timed on the game's world between frames. Only the
-    /// one that is played stays in memory, as in the game.
+    /// The shipped canvas of that name, or else the one whose simulation costs the most a frame, timed on the game's
+    /// world between frames. Only the one that is played stays in memory, as in the game.
     /// </summary>
-    private ParticleGridSave FindBusiestTemplate(ParticleWorld world)
+    private ParticleGridSave FindTemplate(ParticleWorld world, string? name)
     {
         var busiest = (Name: "", Milliseconds: -1.0, Asset: (AssetReference?)null);
         foreach (var template in SettingsManager.TemplatesSettings.SlotTemplates)
@@ -137,9 +138,12 @@ internal sealed class WindowBench : IDisposable
             world.Grid.Load(ReadGrid(template.ParticleGridSaveData));
             var milliseconds = TimeSimulation(world);
             Console.WriteLine(FormattableString.Invariant($"    {template.SlotName}: {milliseconds:F3} ms a frame"));
-            if (milliseconds > busiest.Milliseconds)
+            if (name == null ? milliseconds > busiest.Milliseconds : template.SlotName == name)
                 busiest = (template.SlotName, milliseconds, template.ParticleGridSaveData);
         }
+
+        if (busiest.Asset == null)
+            throw new ArgumentException($"No template is named {name}.");
 
         Console.WriteLine($"  playing on {busiest.Name}");
         var grid = ReadGrid(busiest.Asset!);
@@ -259,6 +263,7 @@ internal sealed class WindowBench : IDisposable
         var start = Stopwatch.GetTimestamp();
         m_Loop.RunFrame();
         var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var parts = m_Window.PartsSince(start);
         (mainThread, allThreads) = (GC.GetAllocatedBytesForCurrentThread() - mainThread,
             GC.GetTotalAllocatedBytes() - allThreads);
         collections = GC.CollectionCount(0) - collections;
@@ -266,8 +271,8 @@ internal sealed class WindowBench : IDisposable
         // Taken first, as the records allocate too.
         if (m_Measuring)
         {
-            m_Records[ALL].Add(milliseconds, mainThread, allThreads, collections);
-            m_Records[m_Activity].Add(milliseconds, mainThread, allThreads, collections);
+            m_Records[ALL].Add(milliseconds, parts, mainThread, allThreads, collections);
+            m_Records[m_Activity].Add(milliseconds, parts, mainThread, allThreads, collections);
         }
 
         m_Pacer.SleepUntilNextFrame(Application.TargetFrameRate);

@@ -73,7 +73,11 @@ public abstract class ActorEngine<TActor, TSettings>(ContentCache<TActor, TSetti
         m_Active.Clear();
     }
 
-    protected TActor Take(byte id) => cache.Get(id);
+    protected TActor Take(byte id)
+    {
+        ReturnRetired();
+        return cache.Get(id);
+    }
 
     protected void Add(TActor actor, AudioActionSettingsId dropSound)
     {
@@ -82,12 +86,15 @@ public abstract class ActorEngine<TActor, TSettings>(ContentCache<TActor, TSetti
         m_Active.Add(actor);
     }
 
-    /// <summary>Takes an actor off the list now, and puts it back in the cache once its finale is over.</summary>
-    protected void Retire(int index, Task finale)
+    /// <summary>
+    /// Takes an actor off the list now, and puts it back in the cache once its finale is over: at the first retirement
+    /// or take after that.
+    /// </summary>
+    protected void Retire(int index)
     {
         m_Retiring.Add(m_Active[index]);
-        ReturnAfter(m_Active[index], finale).Forget();
         m_Active.RemoveAt(index);
+        ReturnRetired();
     }
 
     /// <summary>The scene position of the lower left corner of the cell that holds a point of the grid.</summary>
@@ -110,15 +117,21 @@ public abstract class ActorEngine<TActor, TSettings>(ContentCache<TActor, TSetti
     {
         foreach (var actor in m_Retiring)
             actor.Clear();
-
-        m_Retiring.Clear();
     }
 
-    private async Task ReturnAfter(TActor actor, Task finale)
+    private void ReturnRetired()
     {
-        await finale;
-        m_Retiring.Remove(actor);
-        Return(actor);
+        var kept = 0;
+        for (var i = 0; i < m_Retiring.Count; i++)
+        {
+            var actor = m_Retiring[i];
+            if (actor.FinaleIsOver)
+                Return(actor);
+            else
+                m_Retiring[kept++] = actor;
+        }
+
+        m_Retiring.RemoveRange(kept, m_Retiring.Count - kept);
     }
 
     private void Return(TActor actor) => cache.Return(actor.Settings.CacheId, actor, setParent: false);

@@ -8,6 +8,8 @@ public abstract class CanvasActor<TSettings> : Component where TSettings : ICach
 {
     private ParticleSystem[] m_Finale = [];
     private bool m_Paused;
+    private bool m_PlaysFinale;
+    private double m_FinaleEnd = double.NegativeInfinity;
 
     public TSettings Settings { get; private set; } = default!;
 
@@ -15,6 +17,9 @@ public abstract class CanvasActor<TSettings> : Component where TSettings : ICach
     public AudioAction? Sound { get; set; }
 
     protected Flipbook Body { get; private set; } = null!;
+
+    /// <summary>True once the show at its end has had its time, whether it was shown to the end or cut short.</summary>
+    public bool FinaleIsOver => Time.Elapsed >= m_FinaleEnd;
 
     public void Initialize(TSettings settings) => Settings = settings;
 
@@ -34,6 +39,7 @@ public abstract class CanvasActor<TSettings> : Component where TSettings : ICach
     public void Clear()
     {
         StopSound();
+        m_PlaysFinale = false;
         SceneObject.SetActive(false);
     }
 
@@ -46,6 +52,7 @@ public abstract class CanvasActor<TSettings> : Component where TSettings : ICach
 
     protected void Appear(Vector2 position)
     {
+        m_PlaysFinale = false;
         Transform.Position = new Vector3(position, 0);
         Body.SceneObject.SetActive(true);
         SceneObject.SetActive(true);
@@ -57,13 +64,24 @@ public abstract class CanvasActor<TSettings> : Component where TSettings : ICach
         Sound = null;
     }
 
-    protected async Task PlayFinale(float seconds)
+    /// <summary>Shows the finale in place of the body, and switches the actor off after that many scaled seconds.</summary>
+    protected void PlayFinale(float seconds)
     {
         Body.SceneObject.SetActive(false);
         foreach (var system in m_Finale)
             system.Play();
 
-        await Wait.Seconds(seconds);
+        m_FinaleEnd = Time.Elapsed + seconds;
+        m_PlaysFinale = true;
+    }
+
+    // Timed here rather than awaited, as a wait and its task for every explosion would be garbage.
+    protected override void Update()
+    {
+        if (!m_PlaysFinale || !FinaleIsOver)
+            return;
+
+        m_PlaysFinale = false;
         SceneObject.SetActive(false);
     }
 }

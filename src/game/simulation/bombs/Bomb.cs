@@ -60,11 +60,11 @@ public sealed partial class Bomb : CanvasActor<BombSettings>
         MoveToPosition(m_PreviousPosition);
     }
 
-    public Task Explode()
+    public void Explode()
     {
         StopSound();
         Transform.PointDownAlong(m_Gravitation);
-        return PlayFinale(Settings.ExplosionTimeOut);
+        PlayFinale(Settings.ExplosionTimeOut);
     }
 
     private static Vector2 WithLength(Vector2 vector, float length) =>

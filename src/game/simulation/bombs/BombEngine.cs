@@ -60,7 +60,7 @@ public sealed class BombEngine() : ActorEngine<Bomb, BombSettings>(new BombsCach
         for (var i = m_Collisions.Count - 1; i >= 0; i--)
         {
             if (m_Collisions[i].Delete)
-                Retire(i, Task.CompletedTask);
+                Retire(i);
             else if (m_Collisions[i].Collided)
                 Hit(i);
         }
@@ -114,16 +114,17 @@ public sealed class BombEngine() : ActorEngine<Bomb, BombSettings>(new BombsCach
     private void Hit(int index)
     {
         var bomb = Active[index];
-        Log.Info($"Colision: {bomb.GridPosition}");
-        Log.Info("explosion");
 
+        // A fixed line: one that named the position would be a new string for every explosion.
+        Log.Info("explosion");
         if (bomb.Settings.IsSticky && !bomb.IsSticked)
         {
             bomb.Stick();
             return;
         }
 
-        Retire(index, bomb.Explode());
+        bomb.Explode();
+        Retire(index);
         Audio.PlayAction(bomb.Settings.ExplosionSoundId);
         if (bomb.Settings is { ClusterEnabled: true, BombCluster: var cluster })
             Scatter(cluster, bomb.Position);

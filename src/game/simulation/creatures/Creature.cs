@@ -45,5 +45,5 @@ public sealed partial class Creature : CanvasActor<CreatureSettings>
         Body.Advance(time);
     }
 
-    public Task Kill() => PlayFinale(Settings.KillTimeOut);
+    public void Kill() => PlayFinale(Settings.KillTimeOut);
 }

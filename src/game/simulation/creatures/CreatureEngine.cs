@@ -71,5 +71,9 @@ public sealed class CreatureEngine()
             SpawnCreature(save.Id, CornerOfCell(save.Position));
     }
 
-    private void Kill(int index) => Retire(index, Active[index].Kill());
+    private void Kill(int index)
+    {
+        Active[index].Kill();
+        Retire(index);
+    }
 }
