@@ -1,5 +1,6 @@
 using Gameplay;
 using Gui;
+using Haldmere.Settings;
 using Orvane.Gameplay;
 using Orvane.Platform.Controls;
 
@@ -74,6 +75,26 @@ public sealed class CanvasRoadTests
 
         Assert.All(Enumerable.Range(10, 161), x => Assert.Equal("Stone", game.MaterialAt(x, 150)));
         Assert.Equal("Stone", game.MaterialAt(90, 250));
+    }
+
+    [Fact]
+    public void ATemplateOpensWholeEveryTimeAndNeitherItNorALevelLeavesItsGridInTheSettings()
+    {
+        using var game = Playthrough.WithLevelsOpen(0);
+        var openings = new List<byte[]>();
+        for (var turn = 0; turn < 2; turn++)
+        {
+            game.Tap("Templates").At<TemplatesScreen>().TapSlot(0).At<SimulationScreen>();
+            openings.Add(game.Grid.Materials.ToArray());
+            game.Tap("Menu").At<SaveSlotsScreen>().Tap("Leave without saving").At<MainMenuScreen>();
+        }
+
+        game.OpenLevel(1);
+
+        Assert.Equal(openings[0], openings[1]);
+        Assert.InRange(openings[0].Count(material => material != MaterialIds.EMPTY), 1000, ParticleGrid.CELL_COUNT);
+        Assert.Null(SettingsManager.TemplatesSettings.SlotTemplates[0].LastSimulation);
+        Assert.Null(SettingsManager.CampaignSettings.CampaignLevels[0].LastSimulation);
     }
 
     private static InputField NameField(Playthrough game, int slot) =>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
 
 namespace Orvane.Platform;
 
@@ -49,6 +50,30 @@ public static class ResourceStore
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new ContentException(address, "the file is missing or cannot be read.", exception);
+        }
+    }
+
+    /// <summary>
+    /// Reads a file as a stream, unpacking one whose name ends in ".gz" on the way, so that a large file is never held
+    /// whole. Nothing is kept: every call reads the file again.
+    /// </summary>
+    public static T Read<T>(string address, Func<Stream, T> read)
+    {
+        try
+        {
+            using var file = File.OpenRead(PathOf(address));
+            using var stream = address.EndsWith(".gz", StringComparison.Ordinal)
+                ? new GZipStream(file, CompressionMode.Decompress)
+                : (Stream)file;
+            return read(stream);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(address, "the file is missing or cannot be read.", exception);
+        }
+        catch (Exception exception) when (exception is not ContentException)
+        {
+            throw new ContentException(address, exception.Message, exception);
         }
     }
 

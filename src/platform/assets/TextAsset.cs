@@ -1,5 +1,3 @@
-using System.IO.Compression;
-
 namespace Orvane.Platform;
 
 /// <summary>A UTF-8 text file. One whose name ends in ".gz" is stored compressed.</summary>
@@ -7,13 +5,9 @@ public sealed class TextAsset(string text) : IAsset<TextAsset>
 {
     public string Text { get; } = text;
 
-    public static TextAsset Load(string address)
+    public static TextAsset Load(string address) => ResourceStore.Read(address, stream =>
     {
-        Stream stream = new MemoryStream(ResourceStore.ReadBytes(address));
-        if (address.EndsWith(".gz", StringComparison.Ordinal))
-            stream = new GZipStream(stream, CompressionMode.Decompress);
-
         using var reader = new StreamReader(stream);
         return new TextAsset(reader.ReadToEnd());
-    }
+    });
 }

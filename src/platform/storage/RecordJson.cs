@@ -39,6 +39,10 @@ public static class RecordJson
     public static T Read<T>(ReadOnlySpan<byte> utf8) =>
         JsonSerializer.Deserialize<T>(utf8, s_Options) ?? throw NoRecord();
 
+    /// <summary>Reads UTF-8 piece by piece, so a large record is never held as text.</summary>
+    /// <inheritdoc cref="Read{T}(string)"/>
+    public static T Read<T>(Stream utf8) => JsonSerializer.Deserialize<T>(utf8, s_Options) ?? throw NoRecord();
+
     /// <inheritdoc cref="Read{T}(string)"/>
     public static object Read(string json, Type type) =>
         JsonSerializer.Deserialize(json, type, s_Options) ?? throw NoRecord();

@@ -112,8 +112,8 @@ public sealed class ShippedContentTests : IDisposable
         Assert.Equal(TemplatePositions.Count, templates.Length);
         var template = templates[position];
         var sketch = new Sketch();
-        sketch.World.Grid.Load(RecordJson.Read<ParticleGridSave>(
-            ResourceStore.Load<TextAsset>(template.ParticleGridSaveData.Address).Text));
+        sketch.World.Grid.Load(
+            ResourceStore.Read(template.ParticleGridSaveData.Address, RecordJson.Read<ParticleGridSave>));
         Assert.Equal(
             (ParticleGrid.WIDTH, ParticleGrid.HEIGHT),
             SizeOf(ResourceStore.Load<Texture>(template.TextureData.Address)));
@@ -197,7 +197,7 @@ public sealed class ShippedContentTests : IDisposable
                 ResourceStore.Load<VideoClip>(address);
                 break;
             case ".gz" when address.StartsWith("canvases/", StringComparison.Ordinal):
-                RecordJson.Read<ParticleGridSave>(ResourceStore.Load<TextAsset>(address).Text);
+                ResourceStore.Read(address, RecordJson.Read<ParticleGridSave>);
                 break;
             case ".json":
                 JsonDocument.Parse(ResourceStore.Load<TextAsset>(address).Text, s_Json).Dispose();

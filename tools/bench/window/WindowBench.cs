@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Haldmere.Game.Utils;
 using Haldmere.Settings;
 using Orvane.Desktop;
 using Orvane.Framework.Screens;
@@ -153,9 +152,9 @@ internal sealed class WindowBench : IDisposable
 
     private ParticleGridSave ReadGrid(AssetReference asset)
     {
-        var loading = asset.LoadObject<TextAsset>();
+        var loading = PackagedGrid.Read(asset);
         RunUntil(() => loading.IsCompleted, asset.Address);
-        return RecordJson.Read<ParticleGridSave>(loading.Result!.Text)!;
+        return loading.Result;
     }
 
     /// <summary>The fastest of a few rounds, as other work on the machine only ever adds to a round.</summary>

@@ -35,13 +35,14 @@ internal static class LocalCommunity
     {
         try
         {
-            var grid = ResourceStore.Load<TextAsset>(template.ParticleGridSaveData.Address);
+            // The grid's text is megabytes, and goes into the archive as it is unpacked.
             return new NewLevel(
                 name,
                 Description: "",
                 Application.Version,
                 Image: ResourceStore.ReadBytes(template.TextureData.Address),
-                Archive: RecordFormat.Zip("Level.dat", grid.Text.TrimEnd()));
+                Archive: ResourceStore.Read(
+                    template.ParticleGridSaveData.Address, grid => RecordFormat.Zip("Level.dat", grid)));
         }
         catch (ContentException exception)
         {

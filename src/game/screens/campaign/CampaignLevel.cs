@@ -31,7 +31,4 @@ public sealed class CampaignLevel(int levelId) : GameSave<int>(levelId)
     protected override string DataPath => FormattableString.Invariant($"Level{m_id}_Data");
 
     protected override string MetadataPath => FormattableString.Invariant($"Level{m_id}_Meta");
-
-    /// <summary>Reads the packaged grid again, whether or not it was read before.</summary>
-    public Task LoadLocal() => LoadPackaged(ParticleGridSaveData);
 }

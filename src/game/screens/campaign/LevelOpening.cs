@@ -11,9 +11,10 @@ internal static class LevelOpening
     {
         try
         {
+            // Read again at every opening and kept by nobody but the canvas, which copies it.
             var level = SettingsManager.CampaignSettings.CampaignLevels[levelIndex];
-            await level.LoadLocal();
-            var data = new SimulationScreenData { LoadStatus = true, SimulationData = level.LastSimulation };
+            var grid = await PackagedGrid.Read(level.ParticleGridSaveData);
+            var data = new SimulationScreenData { LoadStatus = true, SimulationData = grid };
             var simulation = await screens.Show(SimulationScreen.ID, data).WaitForShow()
                 ?? throw new InvalidOperationException("The canvas did not open.");
 

@@ -20,6 +20,11 @@ internal static class SlotLoading
             }
 
             data = data with { LoadStatus = true, SimulationData = slot.LastSimulation };
+
+            // A template is read again at every opening, so its slot, which lives as long as the settings, need not
+            // keep a grid of megabytes that only the canvas uses.
+            if (slot is TemplatesSaveSlot)
+                slot.LastSimulation = null;
         }
 
         if (await screens.Show(SimulationScreen.ID, data).WaitForShow() == null)

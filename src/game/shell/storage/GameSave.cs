@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Haldmere.Game.Utils;
 using Orvane.Gameplay;
 
 namespace Orvane.Game;
@@ -55,12 +54,7 @@ public abstract class GameSave<T>(T id)
     }
 
     /// <summary>Loads a grid that ships with the game.</summary>
-    protected async Task LoadPackaged(AssetReference grid)
-    {
-        var json = await grid.LoadObject<TextAsset>()
-            ?? throw new ContentException(grid.Address, "no grid was loaded.");
-        await Keep(RecordJson.Read<ParticleGridSave>(json.Text));
-    }
+    protected async Task LoadPackaged(AssetReference grid) => await Keep(await PackagedGrid.Read(grid));
 
     private Task Keep(ParticleGridSave? loaded)
     {

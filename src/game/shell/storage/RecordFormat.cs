@@ -27,7 +27,18 @@ internal static class RecordFormat
             : RecordJson.Read<T>(text);
     }
 
-    public static byte[] Zip(string entryName, object record)
+    public static byte[] Zip(string entryName, object record) => Zip(entryName, entry =>
+    {
+        if (IsPlainText(record.GetType()))
+            entry.Write(Encode(record));
+        else
+            RecordJson.Write(entry, record);
+    });
+
+    /// <summary>Packs a record's UTF-8 text as it is read, so that a large one is never held whole.</summary>
+    public static byte[] Zip(string entryName, Stream text) => Zip(entryName, text.CopyTo);
+
+    private static byte[] Zip(string entryName, Action<Stream> write)
     {
         var bytes = new MemoryStream();
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
@@ -35,10 +46,7 @@ internal static class RecordFormat
             // The fastest level packs a full canvas in a quarter of the time, into a file two thirds bigger. The player
             // waits for a save, and the disk has room.
             using var entry = archive.CreateEntry(entryName, CompressionLevel.Fastest).Open();
-            if (IsPlainText(record.GetType()))
-                entry.Write(Encode(record));
-            else
-                RecordJson.Write(entry, record);
+            write(entry);
             entry.Write("\n"u8);
         }
 
