@@ -231,7 +231,16 @@ public sealed class CommunityServerTests : IDisposable
         // The dialog that asks for a vote is there for a flow that wants it.
         bob.Screens.Show(LevelRateScreen.ID, bob.Level("Dunes").Metadata.Id);
         bob.At<LevelRateScreen>().CheckTexts().Tap("Like").At<CommunityScreen>();
-        Assert.Equal(5, (int)Await(() => cleo.List()).Single()!["Likes"]!);
+        Assert.Equal((5, 2), Votes());
+        bob.Screens.Show(LevelRateScreen.ID, bob.Level("Dunes").Metadata.Id);
+        bob.At<LevelRateScreen>().Tap("Dislike").At<CommunityScreen>();
+        Assert.Equal((4, 3), Votes());
+
+        (int Likes, int Dislikes) Votes()
+        {
+            var level = Await(() => cleo.List()).Single()!;
+            return ((int)level["Likes"]!, (int)level["Dislikes"]!);
+        }
 
         static string RatingOf(Playthrough game) => game.Level("Dunes").SceneObject.GetComponentsInChildren<Label>()
             .Single(label => int.TryParse(label.Text, out _)).Text;

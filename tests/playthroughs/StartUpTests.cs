@@ -1,4 +1,6 @@
+using Haldmere.Settings;
 using Orvane.Game.Gui.Widget;
+using Orvane.Platform.Controls;
 
 namespace Orvane.Playthroughs;
 
@@ -76,6 +78,23 @@ public sealed class StartUpTests
         Assert.True(Application.QuitRequested);
         Assert.Null(Scenes.Find(MainScene.NAME));
         Assert.Equal(NEWER, LocalStorage.Load(USER_FILE));
+    }
+
+    [Fact]
+    public void AMenuVideoThatCannotBeReadLeavesTheMenuWithoutIt()
+    {
+        using var game = Playthrough.Unstarted().ExpectError("video/missing.webp").ExpectError("VideoClip")
+            .ExpectError("There is no clip to play");
+        SettingsManagerBase.LoadSetting<SettingsManager>();
+        typeof(GeneralSettings).GetProperty(nameof(GeneralSettings.Video))!
+            .SetValue(SettingsManager.GeneralSettings, new AssetReference("video/missing.webp"));
+        game.Until(() => Scenes.Persistent.Roots.SelectMany(root => root.Components).OfType<TrovelGame>().Any());
+        game.User.Data.TutorialUserData.IsFirstTutorialCompleted = true;
+
+        game.Boot().At<MainMenuScreen>().Wait(seconds: 0.5);
+        Assert.False(game.Screen<MainMenuScreen>().SceneObject.GetComponentInChildren<RawImage>()!.Enabled);
+        game.Tap("New canvas").At<SimulationScreen>().Back().At<SaveSlotsScreen>()
+            .Tap("Leave without saving").At<MainMenuScreen>();
     }
 
     [Fact]
