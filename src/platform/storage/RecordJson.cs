@@ -39,9 +39,16 @@ public static class RecordJson
     public static T Read<T>(ReadOnlySpan<byte> utf8) =>
         JsonSerializer.Deserialize<T>(utf8, s_Options) ?? throw NoRecord();
 
-    /// <summary>Reads UTF-8 piece by piece, so a large record is never held as text.</summary>
+    /// <summary>Reads UTF-8 bytes, which are never made into a text.</summary>
     /// <inheritdoc cref="Read{T}(string)"/>
-    public static T Read<T>(Stream utf8) => JsonSerializer.Deserialize<T>(utf8, s_Options) ?? throw NoRecord();
+    public static T Read<T>(Stream utf8)
+    {
+        // Read piece by piece, a list with a format of its own is gathered whole in a buffer of the runtime's shared
+        // pool, which keeps it after the read. An array of this read's own goes back to the collector.
+        using var bytes = new MemoryStream();
+        utf8.CopyTo(bytes);
+        return Read<T>(bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
+    }
 
     /// <inheritdoc cref="Read{T}(string)"/>
     public static object Read(string json, Type type) =>
