@@ -8,8 +8,8 @@ internal sealed class Coverage
 {
     private const double MEGABYTE = 1 << 20;
 
-    // The heap rises and falls with what is on show, so growth is judged by the least that it held in each half of the
-    // run, and only a rise by this much, or by half, counts.
+    // The heap rises and falls with what is on show, from a few megabytes just after a start to tens with a level
+    // open, so within a run it has grown only when even the least it held late is above the most it held early.
     private const double MANAGED_GROWTH_MB = 24;
 
     // A game that has just started holds little, so what it holds then may not grow from one start to the next.
@@ -90,11 +90,12 @@ internal sealed class Coverage
     /// <returns>Why the managed heap seems to grow, or null when it does not.</returns>
     public string? ManagedGrowth()
     {
-        var (before, after) = Least(m_Memory.Select(sample => sample.Managed).ToList());
-        if (after > before + Math.Max(MANAGED_GROWTH_MB, before / 2))
+        var managed = m_Memory.Select(sample => sample.Managed).ToList();
+        var (most, least) = (managed.Take(managed.Count / 2).DefaultIfEmpty().Max(), Least(managed).After);
+        if (least > most + MANAGED_GROWTH_MB)
         {
             return FormattableString.Invariant(
-                $"The managed heap grew: the least it held was {before:F0} MB in the first half and {after:F0} MB in the second.");
+                $"The managed heap grew: it held at most {most:F0} MB in the first half and at least {least:F0} MB in the second.");
         }
 
         // The first start runs the tutorial, so it is not like the others.
