@@ -29,12 +29,13 @@ internal sealed class Monkey : IDisposable
     private const double TUTORIAL_SHARE = 0.1;
     private const int TRACE_FRAMES = 45;
     private const int HOLD_FRAMES = 4 * FRAME_RATE;
-    private static readonly TimeSpan s_HangingFrame = TimeSpan.FromSeconds(30);
 
     // A fault begins on one frame in this many, and lasts from two seconds to a minute.
     private const int FRAMES_BETWEEN_FAULTS = 100 * FRAME_RATE;
     private const int SHORTEST_FAULT = 2 * FRAME_RATE;
     private const int LONGEST_FAULT = 60 * FRAME_RATE;
+
+    private static readonly TimeSpan s_HangingFrame = TimeSpan.FromSeconds(30);
 
     private static readonly (int Width, int Height)[] s_Sizes =
         [(360, 640), (540, 960), (1080, 1920), (1920, 1080), (1280, 720), (1, 1), (2000, 120), (90, 1600)];
@@ -115,7 +116,6 @@ internal sealed class Monkey : IDisposable
                     Act();
             }
 
-            LiftFaults();
             Coverage.MeasureMemory();
             if (Coverage.ResidentGrowth() is { } warning)
                 Console.Error.WriteLine("Warning: " + warning);
@@ -128,6 +128,10 @@ internal sealed class Monkey : IDisposable
         catch (Exception exception)
         {
             return exception.ToString();
+        }
+        finally
+        {
+            LiftFaults();
         }
     }
 
