@@ -12,8 +12,10 @@ internal sealed class Coverage
     // open, so within a run it has grown only when even the least it held late is above the most it held early.
     private const double MANAGED_GROWTH_MB = 24;
 
-    // A game that has just started holds little, so what it holds then may not grow from one start to the next.
-    private const double GROWTH_BETWEEN_STARTS_MB = 16;
+    // A game that has just started holds little, so what it holds then may not grow from one start to the next, but for
+    // the buffers that the runtime pools for the whole process: once a large file has been written they hold a few
+    // of 8 and 16 MB.
+    private const double GROWTH_BETWEEN_STARTS_MB = 32;
 
     // Resident memory also holds what the allocators keep for later and the drawing's caches: it only warns.
     private const double RESIDENT_GROWTH_MB = 100;
@@ -84,7 +86,7 @@ internal sealed class Coverage
         return FormattableString.Invariant($"Frame {Frames}: resident {resident:F0} MB, managed {managed:F0} MB");
     }
 
-    /// <summary>Measures the managed heap when a start of the game has reached the main menu.</summary>
+    /// <summary>Measures the managed heap when a start of the game has settled at the main menu.</summary>
     public void MeasureStart() => m_ManagedAtStarts.Add(Memory().Managed);
 
     /// <returns>Why the managed heap seems to grow, or null when it does not.</returns>
@@ -135,7 +137,7 @@ internal sealed class Coverage
                 $"resident {residentBefore:F0} -> {resident:F0} MB (least {leastResidentBefore:F0} -> {leastResidentAfter:F0}), ") +
             FormattableString.Invariant(
                 $"managed {managedBefore:F0} -> {managed:F0} MB (least {leastManagedBefore:F0} -> {leastManagedAfter:F0}), ") +
-            $"at the main menu of each start: {string.Join(' ', m_ManagedAtStarts.Select(Megabytes))} MB";
+            $"at the main menu of {m_ManagedAtStarts.Count} starts: {string.Join(' ', m_ManagedAtStarts.Select(Megabytes))} MB";
     }
 
     /// <returns>The least in the first and in the second half of the samples.</returns>

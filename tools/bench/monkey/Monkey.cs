@@ -35,6 +35,9 @@ internal sealed class Monkey : IDisposable
     private const int SHORTEST_FAULT = 2 * FRAME_RATE;
     private const int LONGEST_FAULT = 60 * FRAME_RATE;
 
+    // How long the main menu of a new start must have been on top for its memory to be measured.
+    private const int SETTLING_FRAMES = 2 * FRAME_RATE;
+
     private static readonly TimeSpan s_HangingFrame = TimeSpan.FromSeconds(30);
 
     private static readonly (int Width, int Height)[] s_Sizes =
@@ -448,6 +451,18 @@ internal sealed class Monkey : IDisposable
     private void FollowTopScreen()
     {
         var top = TopScreen;
+
+        // The workers of a start are busy for a while after the main menu shows, with buffers that they soon drop. Once
+        // another screen has been on top, the start is no longer like the others.
+        if (top is not (MainMenuScreen or LoadingScreen or null))
+            m_HasMeasuredStart = true;
+        if (top is MainMenuScreen && top == m_TopScreen && !m_HasMeasuredStart
+            && Coverage.Frames - m_TopSinceFrame >= SETTLING_FRAMES)
+        {
+            m_HasMeasuredStart = true;
+            Coverage.MeasureStart();
+        }
+
         if (top == m_TopScreen)
             return;
 
@@ -455,11 +470,6 @@ internal sealed class Monkey : IDisposable
         m_TopSinceFrame = Coverage.Frames;
         if (top != null)
             Coverage.Reach(NameOf(top));
-        if (top is MainMenuScreen && !m_HasMeasuredStart)
-        {
-            m_HasMeasuredStart = true;
-            Coverage.MeasureStart();
-        }
     }
 
     private void Relaunch()
