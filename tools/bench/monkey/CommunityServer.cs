@@ -12,6 +12,9 @@ namespace Orvane.Bench;
 /// </summary>
 internal sealed class CommunityServer : IDisposable
 {
+    // The headless host holds each frame, for each request that has not been answered, for as long as a frame lasts.
+    private const int HELD_AT_MOST = 2;
+
     private static readonly byte[] s_Unavailable =
         Encoding.UTF8.GetBytes("""{"error":{"status":"UNAVAILABLE","message":"The community is down."}}""");
 
@@ -42,7 +45,10 @@ internal sealed class CommunityServer : IDisposable
         /// <summary>The connection is cut before any answer.</summary>
         Cut,
 
-        /// <summary>Nothing answers until the fault ends.</summary>
+        /// <summary>
+        /// Nothing answers until the fault ends. A hung server soon has a full queue of connections, so it holds only a
+        /// few and the rest are cut.
+        /// </summary>
         Silent,
 
         /// <summary>The server says that it cannot serve.</summary>
@@ -125,7 +131,7 @@ internal sealed class CommunityServer : IDisposable
     {
         switch (fault.Kind)
         {
-            case FaultKind.Silent:
+            case FaultKind.Silent when Interlocked.Increment(ref fault.Held) <= HELD_AT_MOST:
                 await fault.Ended.Task;
                 response.Abort();
                 break;
@@ -152,6 +158,8 @@ internal sealed class CommunityServer : IDisposable
 
     private sealed class Fault(FaultKind kind)
     {
+        public int Held;
+
         public FaultKind Kind { get; } = kind;
 
         public TaskCompletionSource Ended { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
