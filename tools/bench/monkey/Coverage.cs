@@ -137,7 +137,7 @@ internal sealed class Coverage
                 $"resident {residentBefore:F0} -> {resident:F0} MB (least {leastResidentBefore:F0} -> {leastResidentAfter:F0}), ") +
             FormattableString.Invariant(
                 $"managed {managedBefore:F0} -> {managed:F0} MB (least {leastManagedBefore:F0} -> {leastManagedAfter:F0}), ") +
-            $"at the main menu of {m_ManagedAtStarts.Count} starts: {string.Join(' ', m_ManagedAtStarts.Select(Megabytes))} MB";
+            $"at the main menu of new starts: {(m_ManagedAtStarts.Count == 0 ? "not measured" : Megabytes(m_ManagedAtStarts))}";
     }
 
     /// <returns>The least in the first and in the second half of the samples.</returns>
@@ -150,7 +150,8 @@ internal sealed class Coverage
         return (samples.Take(half).Min(), samples.Skip(half).Min());
     }
 
-    private static string Megabytes(double value) => value.ToString("F0", CultureInfo.InvariantCulture);
+    private static string Megabytes(IEnumerable<double> values) =>
+        string.Join(' ', values.Select(value => value.ToString("F0", CultureInfo.InvariantCulture))) + " MB";
 
     private static (double Resident, double Managed) Memory()
     {
