@@ -51,6 +51,9 @@ internal sealed class Monkey : IDisposable
 
     private readonly string m_Folder = Directory.CreateTempSubdirectory("trovel-monkey-").FullName;
     private readonly Random m_Random;
+
+    // Faults draw from a source of their own, so that they change what the player meets and not what it does.
+    private readonly Random m_FaultRandom;
     private readonly HeadlessRun m_Run;
     private readonly DiskRefusal m_Disk;
     private readonly CommunityServer? m_Server;
@@ -69,6 +72,7 @@ internal sealed class Monkey : IDisposable
     public Monkey(int seed)
     {
         m_Random = new Random(seed);
+        m_FaultRandom = new Random(~seed);
         var dataFolder = Path.Combine(m_Folder, "data");
         var host = new HeadlessHost(dataFolder) { RandomSeed = seed };
         m_Disk = new DiskRefusal(dataFolder);
@@ -511,20 +515,20 @@ internal sealed class Monkey : IDisposable
             return;
         }
 
-        if (m_Random.Next(FRAMES_BETWEEN_FAULTS) != 0)
+        if (m_FaultRandom.Next(FRAMES_BETWEEN_FAULTS) != 0)
             return;
 
-        m_FaultEndsAt = Coverage.Frames + m_Random.Next(SHORTEST_FAULT, LONGEST_FAULT);
-        if (m_Server != null && m_Random.Next(2) == 0)
+        m_FaultEndsAt = Coverage.Frames + m_FaultRandom.Next(SHORTEST_FAULT, LONGEST_FAULT);
+        if (m_Server != null && m_FaultRandom.Next(2) == 0)
         {
             Coverage.CommunityFaults++;
             var kinds = Enum.GetValues<CommunityServer.FaultKind>();
-            m_Server.Begin(kinds[m_Random.Next(kinds.Length)]);
+            m_Server.Begin(kinds[m_FaultRandom.Next(kinds.Length)]);
         }
         else
         {
             Coverage.DiskFaults++;
-            m_Disk.Begin(diskFull: m_Random.Next(2) == 0);
+            m_Disk.Begin(diskFull: m_FaultRandom.Next(2) == 0);
         }
     }
 
