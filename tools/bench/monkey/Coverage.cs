@@ -100,8 +100,7 @@ internal sealed class Coverage
                 $"The managed heap grew: it held at most {most:F0} MB in the first half and at least {least:F0} MB in the second.");
         }
 
-        // The first start runs the tutorial, so it is not like the others.
-        var (first, last) = Least(m_ManagedAtStarts.Skip(1).ToList());
+        var (first, last) = Least(m_ManagedAtStarts);
         return last > first + GROWTH_BETWEEN_STARTS_MB
             ? FormattableString.Invariant(
                 $"The managed heap at the main menu of a new start grew from {first:F0} MB to {last:F0} MB.")
