@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Haldmere.Settings;
 using Orvane.Framework.Screens;
 using Orvane.Game;
 using Orvane.Game.Gui;
@@ -11,7 +12,9 @@ namespace Orvane.Bench;
 /// <summary>
 /// A player who knows nothing, on the headless host from the first start: it taps what it sees, and drags, types,
 /// presses keys, tilts the device, resizes and closes the window, and lets the machine sleep, all at random. What it
-/// has tapped least is the likeliest to be tapped next.
+/// has tapped least is the likeliest to be tapped next. Now and then the disk refuses to write, and with an odd seed the
+/// game shares a community server that now and then fails; an error that the game logs is a fault unless it tells of
+/// a write that was being refused.
 /// </summary>
 internal sealed class Monkey : IDisposable
 {
@@ -26,6 +29,15 @@ internal sealed class Monkey : IDisposable
     private const double TUTORIAL_SHARE = 0.1;
     private const int TRACE_FRAMES = 45;
     private const int HOLD_FRAMES = 4 * FRAME_RATE;
+
+    // A fault begins on one frame in this many, and lasts from two seconds to a minute.
+    private const int FRAMES_BETWEEN_FAULTS = 100 * FRAME_RATE;
+    private const int SHORTEST_FAULT = 2 * FRAME_RATE;
+    private const int LONGEST_FAULT = 60 * FRAME_RATE;
+
+    // How long the main menu of a new start must have been on top for its memory to be measured.
+    private const int SETTLING_FRAMES = 2 * FRAME_RATE;
+
     private static readonly TimeSpan s_HangingFrame = TimeSpan.FromSeconds(30);
 
     private static readonly (int Width, int Height)[] s_Sizes =
@@ -37,9 +49,14 @@ internal sealed class Monkey : IDisposable
         "..\\..//x",
     ];
 
-    private readonly string m_DataFolder = Directory.CreateTempSubdirectory("trovel-monkey-").FullName;
+    private readonly string m_Folder = Directory.CreateTempSubdirectory("trovel-monkey-").FullName;
     private readonly Random m_Random;
+
+    // Faults draw from a source of their own, so that they change what the player meets and not what it does.
+    private readonly Random m_FaultRandom;
     private readonly HeadlessRun m_Run;
+    private readonly DiskRefusal m_Disk;
+    private readonly CommunityServer? m_Server;
     private readonly ConcurrentQueue<LogEntry> m_Errors = new();
     private readonly Dictionary<string, int> m_TapsByButton = [];
     private readonly Timer m_Watchdog;
@@ -48,13 +65,24 @@ internal sealed class Monkey : IDisposable
     private int m_TopSinceFrame;
     private int m_LastFrame;
     private int m_NextMemoryLine;
+    private int m_MemorySamples;
+    private int m_FaultEndsAt = -1;
+    private bool m_HasMeasuredStart;
 
     public Monkey(int seed)
     {
         m_Random = new Random(seed);
-        var host = new HeadlessHost(m_DataFolder) { RandomSeed = seed };
+        m_FaultRandom = new Random(~seed);
+        var dataFolder = Path.Combine(m_Folder, "data");
+        var host = new HeadlessHost(dataFolder) { RandomSeed = seed };
+        m_Disk = new DiskRefusal(dataFolder);
         m_Run = new HeadlessRun(host, typeof(TrovelGame).Assembly, LoadGame.BOOT_SCENE) { FrameRate = FRAME_RATE };
-        WatchLog();
+        SettingsManagerBase.LoadSetting<SettingsManager>();
+        Coverage.Know(SettingsManager.ScreenSettings.Screens.Keys);
+        if (seed % 2 == 1)
+            m_Server = new CommunityServer(Path.Combine(m_Folder, "server"), host.Clock);
+        Coverage.Community = m_Server == null ? "community in the data folder" : "community server";
+        Connect();
         TaskScheduler.UnobservedTaskException += (_, args) =>
             m_Errors.Enqueue(new LogEntry(LogLevel.Error, "A task failed unobserved", args.Exception));
         m_Watchdog = new Timer(_ => ExitIfHanging(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
@@ -73,15 +101,17 @@ internal sealed class Monkey : IDisposable
         m_LastFrame = frames;
         try
         {
-            // Memory is first taken once the game has started and seen a few screens, then every tenth of the run.
+            // Memory is first measured once the game has started and seen a few screens, then forty times in the run,
+            // and every fourth is printed.
+            m_NextMemoryLine = frames / 5;
             while (Coverage.Frames < frames)
             {
-                if (Coverage.Frames >= frames / 5 && !Coverage.HasMeasuredStart)
-                    Coverage.MeasureStart();
                 if (Coverage.Frames >= m_NextMemoryLine)
                 {
-                    Console.WriteLine(Coverage.MemoryLine());
-                    m_NextMemoryLine += Math.Max(1, frames / 10);
+                    var line = Coverage.MeasureMemory();
+                    if (m_MemorySamples++ % 4 == 0)
+                        Console.WriteLine(line);
+                    m_NextMemoryLine += Math.Max(1, frames / 40);
                 }
 
                 var stuck = Coverage.Frames - m_TopSinceFrame > QUIET_FRAMES;
@@ -93,7 +123,10 @@ internal sealed class Monkey : IDisposable
                     Act();
             }
 
-            return null;
+            Coverage.MeasureMemory();
+            if (Coverage.ResidentGrowth() is { } warning)
+                Console.Error.WriteLine("Warning: " + warning);
+            return Coverage.ManagedGrowth();
         }
         catch (GameFault fault)
         {
@@ -103,13 +136,19 @@ internal sealed class Monkey : IDisposable
         {
             return exception.ToString();
         }
+        finally
+        {
+            LiftFaults();
+        }
     }
 
     public void Dispose()
     {
         m_Watchdog.Dispose();
         m_Run.Dispose();
-        Directory.Delete(m_DataFolder, recursive: true);
+        m_Server?.Dispose();
+        m_Disk.Lift();
+        Directory.Delete(m_Folder, recursive: true);
     }
 
     private void Act()
@@ -397,6 +436,7 @@ internal sealed class Monkey : IDisposable
     {
         for (var i = 0; i < frames && Coverage.Frames < m_LastFrame; i++)
         {
+            ChangeFaults();
             Host.Draws = Coverage.Frames % DRAW_EVERY == 0;
             Interlocked.Exchange(ref m_FrameStartedAt, Stopwatch.GetTimestamp());
             m_Run.Step();
@@ -415,6 +455,18 @@ internal sealed class Monkey : IDisposable
     private void FollowTopScreen()
     {
         var top = TopScreen;
+
+        // The workers of a start are busy for a while after the main menu shows, with buffers that they soon drop. Once
+        // another screen has been on top, the start is no longer like the others.
+        if (top is not (MainMenuScreen or LoadingScreen or null))
+            m_HasMeasuredStart = true;
+        if (top is MainMenuScreen && top == m_TopScreen && !m_HasMeasuredStart
+            && Coverage.Frames - m_TopSinceFrame >= SETTLING_FRAMES)
+        {
+            m_HasMeasuredStart = true;
+            Coverage.MeasureStart();
+        }
+
         if (top == m_TopScreen)
             return;
 
@@ -427,15 +479,69 @@ internal sealed class Monkey : IDisposable
     private void Relaunch()
     {
         Coverage.Restarts++;
+        m_HasMeasuredStart = false;
         m_Run.Restart();
-        WatchLog();
+        Connect();
     }
 
-    private void WatchLog() => Log.Written += entry =>
+    /// <summary>Readies a run of the game before its first frame, as a player who shares a server has set it up.</summary>
+    private void Connect()
     {
-        if (entry.Level == LogLevel.Error)
-            m_Errors.Enqueue(entry);
-    };
+        SettingsManagerBase.LoadSetting<SettingsManager>();
+        if (m_Server != null)
+            SettingsManager.CommunitySettings.ServerUrl = m_Server.Address.ToString();
+
+        Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Info)
+                return;
+
+            if (m_Disk.InForce && m_Disk.Explains(entry))
+                Coverage.NoticeRefusal(entry.Level == LogLevel.Error);
+            else if (entry.Level == LogLevel.Error)
+                m_Errors.Enqueue(entry);
+        };
+    }
+
+    /// <summary>Begins a fault of the disk or of the community's server now and then, and ends it after a while.</summary>
+    private void ChangeFaults()
+    {
+        if (m_FaultEndsAt >= 0)
+        {
+            if (Coverage.Frames < m_FaultEndsAt)
+                m_Disk.Renew();
+            else
+                LiftFaults();
+            return;
+        }
+
+        if (m_FaultRandom.Next(FRAMES_BETWEEN_FAULTS) != 0)
+            return;
+
+        m_FaultEndsAt = Coverage.Frames + m_FaultRandom.Next(SHORTEST_FAULT, LONGEST_FAULT);
+        if (m_Server != null && m_FaultRandom.Next(2) == 0)
+        {
+            Coverage.CommunityFaults++;
+            var kinds = Enum.GetValues<CommunityServer.FaultKind>();
+            m_Server.Begin(kinds[m_FaultRandom.Next(kinds.Length)]);
+        }
+        else
+        {
+            Coverage.DiskFaults++;
+            m_Disk.Begin(diskFull: m_FaultRandom.Next(2) == 0);
+        }
+    }
+
+    private void LiftFaults()
+    {
+        m_FaultEndsAt = -1;
+        m_Disk.Lift();
+        if (m_Server != null)
+        {
+            m_Server.Lift();
+            Coverage.FailedRequests = m_Server.Failed;
+        }
+    }
 
     private void ExitIfHanging()
     {

@@ -5,7 +5,7 @@ using Orvane.Platform.Services;
 namespace Orvane.Game;
 
 /// <summary>The community of a player who shares no server: a database in the data folder.</summary>
-internal static class LocalCommunity
+public static class LocalCommunity
 {
     private const string FOLDER = "Community";
     private const string PUBLISHER = "Trovel";
@@ -16,11 +16,13 @@ internal static class LocalCommunity
     /// </summary>
     public static WebConnection Connect(float timeoutSeconds)
     {
-        var templates = SettingsManager.TemplatesSettings.SlotTemplates;
-        var starters = new StarterLevels(PUBLISHER, templates.Select(Starter));
-        var backend = new CommunityBackend(DataFolder.FullPath(FOLDER), Time.Clock, starters);
+        var backend = new CommunityBackend(DataFolder.FullPath(FOLDER), Time.Clock, Starters());
         return WebConnection.InProcess(InProcessHandler.Address, new InProcessHandler(backend), timeoutSeconds);
     }
+
+    /// <summary>The levels that the templates give a new community, read when it first asks for them.</summary>
+    public static StarterLevels Starters() =>
+        new(PUBLISHER, SettingsManager.TemplatesSettings.SlotTemplates.Select(Starter));
 
     private static StarterLevel Starter(TemplatesSaveSlot template)
     {
