@@ -209,6 +209,24 @@ public sealed class AudioTests : IDisposable
         Assert.Throws<ContentException>(() => LoadSettings("""{ "Actions": [{ "ID": 0 }, { "ID": 0 }] }"""));
     }
 
+    [Fact]
+    public void AnActionNamesItsPlaylistWhoseClipsAreCheckedAsAnyOthers()
+    {
+        LoadSettings("""
+            {
+              "Actions": [{ "ID": 0, "HasPlaylist": true, "Playlist": 4 }, { "ID": 1, "Playlist": 5 }],
+              "AudioClips": [{ "ID": 2, "AudioClipSource": "hum.wav" }],
+              "Playlists": [{ "ID": 4, "Name": "Calm", "AudioClips": [2, 7] }],
+            }
+            """);
+
+        var action = SettingsManager.AudioSettings.GetAction(0);
+        Assert.Equal((true, "Calm"), (action.HasPlaylist, action.Playlist.GetSettings().Name));
+        Assert.True(new PlaylistSettingsId().IsNone);
+        Assert.Contains(Log.Entries, entry => entry.Message.Contains("\"5\""));
+        Assert.Contains(Log.Entries, entry => entry.Message.Contains("\"7\""));
+    }
+
     private static void LoadSettings(string json)
     {
         DataFolder.Write("Settings/Music.json", System.Text.Encoding.UTF8.GetBytes(json));
