@@ -98,6 +98,27 @@ public sealed class AdvertTests
         game.Tap("Refill").At<SimulationScreen>();
     }
 
+    [Theory]
+    [InlineData(true, "closed")]
+    [InlineData(false, "failed")]
+    public void AForcedInterstitialSparesNoFirstSecondsAndAnswersInALaterUpdate(bool enabled, string answer)
+    {
+        using var game = StartWith(settings => settings.InterstitialsEnabled = enabled);
+        var answers = new List<string>();
+
+        game.Get<AdsService>().ShowInterstitialForce(
+            () => answers.Add("closed"), () => answers.Add("failed"), AdsConfig.InterstitialPlacements.DefaultInterstitial);
+        Assert.Empty(answers);
+        game.Wait(0.1);
+        if (enabled)
+            game.See(MARK).Tap("Close advert");
+        game.Wait(0.1);
+
+        Assert.Equal([answer], answers);
+        Assert.False(game.Shows(MARK));
+        Assert.True(Time.RealTime < AdsConfig.INITIAL_SAFE_ZONE);
+    }
+
     /// <summary>On the main menu, past the tutorial, with the general settings changed before the start.</summary>
     private static Playthrough StartWith(Action<GeneralSettings> change)
     {

@@ -26,6 +26,27 @@ public sealed class InGameControlTests
     }
 
     [Fact]
+    public void TogglingPausesAndResumesAndAClearedBrushRubsOutWithoutChangingTheToolInHand()
+    {
+        using var game = OnNewCanvas().Pick("Sand");
+
+        Assert.True(game.Canvas.TogglePause());
+        game.Drag(Playthrough.Cell(20, 150), Playthrough.Cell(160, 150), frames: 10).Wait(0.5);
+        var painted = game.Count("Sand");
+        Assert.Equal("Sand", game.MaterialAt(90, 150));
+
+        game.Canvas.ClearBrush();
+        game.Drag(Playthrough.Cell(20, 150), Playthrough.Cell(90, 150), frames: 10).Wait(0.5);
+        Assert.InRange(game.Count("Sand"), 1, painted - 1);
+        Assert.Equal(("Void", "Sand"), (game.MaterialAt(50, 150), game.MaterialAt(140, 150)));
+        Assert.Same(Playthrough.Tool("Sand"), game.Canvas.GetCurrentMaterial());
+
+        Assert.False(game.Canvas.TogglePause());
+        game.Wait(1);
+        Assert.NotEqual("Sand", game.MaterialAt(140, 150));
+    }
+
+    [Fact]
     public void TheBrushButtonsShowTheStoredChoiceAfterARestart()
     {
         using var game = OnNewCanvas();

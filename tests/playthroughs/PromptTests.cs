@@ -1,5 +1,7 @@
+using Gui;
 using Haldmere.Settings;
 using Orvane.Framework.Core;
+using Orvane.Game.Commands;
 
 namespace Orvane.Playthroughs;
 
@@ -40,5 +42,33 @@ public sealed class PromptTests
         // Once rated, never again.
         game.Skip(TimeSpan.FromSeconds(300)).Pick("Water");
         Assert.IsType<SimulationScreen>(game.TopScreen);
+    }
+
+    [Fact]
+    public void AScreenCommandFinishesOnlyOnceItsScreenHasGoneWhetherClosedByThePlayerOrForced()
+    {
+        using var game = Playthrough.PastTutorial().At<MainMenuScreen>();
+        var command = new ShowScreenViewCommand<OptionsScreen>(
+            1, [CommandCategories.MaterialChange], repeatable: true, condition: null, OptionsScreen.ID);
+        var services = new DependencyLocator<object>(registerDependenciesSelf: true);
+        services.Register(game.Screens);
+        command.SetContexts(services);
+        var finished = 0;
+
+        foreach (var forced in new[] { false, true })
+        {
+            command.Execute(CommandCategories.MaterialChange.Hash, _ => finished++);
+            game.At<OptionsScreen>().Wait(0.5);
+            Assert.Equal(forced ? 1 : 0, finished);
+
+            if (forced)
+                command.ForceClose();
+            else
+                game.Back();
+            game.At<MainMenuScreen>().Wait(0.1);
+            Assert.Equal(forced ? 2 : 1, finished);
+        }
+
+        Assert.Equal($"ShowScreen {typeof(OptionsScreen).FullName}", command.CMDName());
     }
 }

@@ -1,6 +1,8 @@
 using Haldmere.Settings;
+using Orvane.Framework.Screens;
 using Orvane.Game.Gui.Widget;
 using Orvane.Platform.Controls;
+using Orvane.Platform.Kit;
 
 namespace Orvane.Playthroughs;
 
@@ -40,6 +42,26 @@ public sealed class StartUpTests
 
         game.Back().At<ExitScreen>().Tap("Exit");
         Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void AnExitButtonOpensTheExitDialogInPlaceOfWhatItDidBefore()
+    {
+        using var game = Playthrough.PastTutorial().At<MainMenuScreen>();
+        var button = Ui.Button("Leave");
+        var earlier = 0;
+        button.Clicked += () => earlier++;
+        var canvas = Ui.Root(button.At(Anchor.Center));
+        (canvas.SortingLayer, canvas.SceneObject.Name) = (SortingLayer.Overlays, "Exit button");
+        canvas.SceneObject.PlaceIn(Scenes.Active);
+        IScreenWidget widget = button.SceneObject.AddComponent(new ExitGameButtonWidget(button));
+        widget.SetWidgetProvider(new Provider(game.Screens));
+        ((ExitGameButtonWidget)widget).Initialize(null!);
+
+        game.Tap("Leave").At<ExitScreen>().Back().At<MainMenuScreen>();
+
+        Assert.Equal(0, earlier);
+        Assert.False(Application.QuitRequested);
     }
 
     [Fact]
@@ -117,5 +139,19 @@ public sealed class StartUpTests
             game.Screens.Show(ErrorScreen.ID, code);
             game.See(Localization.Translate(term)).Tap("OK").At<MainMenuScreen>();
         }
+    }
+
+    private sealed class Provider(IScreenHolder screens) : IWidgetProvider
+    {
+        public IScreenHolder GetScreenHolder() => screens;
+
+        public T InstantiateWidget<T>(T template, Transform parent, bool worldPositionStays, bool registerChildWidgets)
+            where T : Component, IScreenWidget => throw new NotSupportedException();
+
+        public Task<T> InstantiateWidgetAsync<T>(
+            T template, Transform parent, bool worldPositionStays, bool registerChildWidgets)
+            where T : Component, IScreenWidget => throw new NotSupportedException();
+
+        public void CloseParentScreen() => throw new NotSupportedException();
     }
 }

@@ -108,6 +108,23 @@ public sealed class TesterTests
         Assert.Equal(0, list.NormalizedPosition, 0.01);
     }
 
+    [Fact]
+    public void ARemovedGroupLeavesTheMenuWhenItNextOpensAndALevelIsOnlyLogged()
+    {
+        using var game = TesterOnCanvas();
+        var keys = game.Get<KeysService>();
+        keys.ShowScreen();
+        game.See(MENU).See("Global").See("FPS 120").Tap("Close").Wait(0.1);
+
+        keys.RemoveGroup("Global");
+        keys.RemoveGroup("No such group");
+        keys.ShowScreen();
+        keys.Setlevel(3);
+
+        game.See(MENU).Wait(0.1).See("SetLevel Done 3").See("Scale 10x");
+        Assert.False(game.Shows("Global") || game.Shows("FPS 120"));
+    }
+
     /// <summary>On a new canvas, with tester mode switched on before the start.</summary>
     private static Playthrough TesterOnCanvas()
     {

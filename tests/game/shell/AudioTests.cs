@@ -124,6 +124,62 @@ public sealed class AudioTests : IDisposable
         Assert.True(IsAudibleAfter(0.2));
     }
 
+    [Theory]
+    [InlineData(PlayOnAction.ClickDown, true, false)]
+    [InlineData(PlayOnAction.ClickUp, false, true)]
+    [InlineData(PlayOnAction.CustomEvent, false, false)]
+    public void AnElementSoundsOnThePartOfAClickItIsSetFor(PlayOnAction playOn, bool onPress, bool onRelease)
+    {
+        var element = new SceneObject("Element", new RectTransform { SizeDelta = new Vector2(200) });
+        element.AddComponent<Image>();
+        var player = element.AddComponent(new SoundPlayer(new AudioActionSettingsId(0)) { PlayOnEvent = playOn });
+        element.Transform.SetParent(Canvas.CreateRoot("Canvas").SceneObject.PlaceIn(Scenes.Active).Transform);
+
+        m_Run.Host.Send(new InputEvent(InputKind.PointerDown) { Position = Display.Size / 2 });
+        Assert.Equal(onPress, IsAudibleAfter(0.2));
+        m_Run.StepSeconds(3);
+        m_Run.Host.Send(new InputEvent(InputKind.PointerUp) { Position = Display.Size / 2 });
+        Assert.Equal(onRelease, IsAudibleAfter(0.2));
+        m_Run.StepSeconds(3);
+
+        player.Play();
+        Assert.True(IsAudibleAfter(0.2));
+    }
+
+    [Fact]
+    public void AnElementPlaysOnItsOwnControllerWhileThatLastsAndTheMainControllerStaysWhereTheFirstHighestAskedIt()
+    {
+        var controller = SceneObject.Spawn("Screen").AddComponent<AudioController>();
+        var main = Scenes.Persistent.Roots.Single(root => root.Name == "~AudioControllerMain").Transform;
+        var (low, high) = (Parent(1, new Vector3(1, 0, 0)), Parent(2, new Vector3(2, 0, 0)));
+        Parent(2, default);
+        m_Run.Step();
+
+        Element().Play();
+        m_Run.Step(2);
+        Assert.Single(controller.Transform.Children);
+
+        high.Position = low.Position = new Vector3(9, 0, 0);
+        controller.SceneObject.DestroyNow();
+        m_Run.StepSeconds(3);
+        Element().Play();
+        m_Run.Step(2);
+
+        Assert.Equal(new Vector3(2, 0, 0), main.Position);
+        Assert.Single(main.Children);
+
+        SoundPlayer Element() => SceneObject.Spawn("Element")
+            .AddComponent(new SoundPlayer(new AudioActionSettingsId(0)) { ParentController = controller });
+
+        // A later parent of the same priority asks in vain.
+        static Transform Parent(int priority, Vector3 position)
+        {
+            var parent = SceneObject.Spawn("Parent").AddComponent(new MainAudioControllerParent { Priority = priority });
+            parent.Transform.Position = position;
+            return parent.Transform;
+        }
+    }
+
     [Fact]
     public void TheOptionsMuteMusicAndEffectsApartOrTogetherAndAreSaved()
     {
@@ -151,6 +207,24 @@ public sealed class AudioTests : IDisposable
         Assert.Contains(Log.Entries, entry => entry.Message.Contains("Music.json") && entry.Message.Contains("\"5\""));
 
         Assert.Throws<ContentException>(() => LoadSettings("""{ "Actions": [{ "ID": 0 }, { "ID": 0 }] }"""));
+    }
+
+    [Fact]
+    public void AnActionNamesItsPlaylistWhoseClipsAreCheckedAsAnyOthers()
+    {
+        LoadSettings("""
+            {
+              "Actions": [{ "ID": 0, "HasPlaylist": true, "Playlist": 4 }, { "ID": 1, "Playlist": 5 }],
+              "AudioClips": [{ "ID": 2, "AudioClipSource": "hum.wav" }],
+              "Playlists": [{ "ID": 4, "Name": "Calm", "AudioClips": [2, 7] }],
+            }
+            """);
+
+        var action = SettingsManager.AudioSettings.GetAction(0);
+        Assert.Equal((true, "Calm"), (action.HasPlaylist, action.Playlist.GetSettings().Name));
+        Assert.True(new PlaylistSettingsId().IsNone);
+        Assert.Contains(Log.Entries, entry => entry.Message.Contains("\"5\""));
+        Assert.Contains(Log.Entries, entry => entry.Message.Contains("\"7\""));
     }
 
     private static void LoadSettings(string json)

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using Orvane.Gameplay;
 
 namespace Orvane.Game.Tests;
 
@@ -68,6 +69,45 @@ public sealed class LocalStorageTests : IDisposable
             () => m_Run.Finish(LocalStorage.LoadDataFromZipStream<CommunityLevelMetadata>(archive)));
 
         Assert.True(failure != null && LocalStorage.IsFailure(failure));
+    }
+
+    [Fact]
+    public void ACommunityLevelsFilesAreNamedByItsIdAndItsArchiveIsGivenAsBase64()
+    {
+        var slot = new CommunitySaveSlot("Bay7");
+        var save = new ParticleGridSave { Particles = [new ParticleSave { Id = 3, T = 20.5f }], EmitionGrid = [0.5f] };
+
+        slot.SaveData(save, new Texture(2, 1, TextureFormat.Rgb565), new CommunityLevelMetadata { Name = "Bay" });
+        var again = m_Run.Finish(
+            LocalStorage.LoadDataFromZipStream<ParticleGridSave>(Convert.FromBase64String(slot.GetLevelBase64())));
+
+        Assert.Equal(
+            ["CommunityBay7_Data.zip", "CommunityBay7_Meta.dat", "CommunityBay7_Texture.dat"],
+            Directory.GetFiles(Path.GetDirectoryName(LocalStorage.GetPath("x"))!).Select(Path.GetFileName).Order());
+        Assert.Equal((3, 20.5f), (again!.Particles[0].Id, again.Particles[0].T));
+        Assert.Throws<FileNotFoundException>(() => new CommunitySaveSlot("Gone").GetLevelBase64());
+    }
+
+    [Fact]
+    public void ClearingTheStoreLeavesOtherFilesOfTheDataFolderAndClearingTheDataFolderLeavesNothing()
+    {
+        LocalStorage.ClearAll();
+        LocalStorage.ClearPersistentData();
+        LocalStorage.Save("Record", "text");
+        LocalStorage.SaveToZip("Archive", "text");
+        Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(LocalStorage.GetPath("x"))!, "Below"));
+        File.WriteAllText(Path.Combine(DataFolder.Root, "Beside.txt"), "kept");
+
+        LocalStorage.ClearAll();
+
+        Assert.Equal((false, false), (LocalStorage.Exists("Record"), LocalStorage.ZipExists("Archive")));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(LocalStorage.GetPath("x"))!));
+        Assert.True(File.Exists(Path.Combine(DataFolder.Root, "Beside.txt")));
+
+        LocalStorage.Save("Record", "text");
+        LocalStorage.ClearPersistentData();
+
+        Assert.Empty(Directory.GetFileSystemEntries(DataFolder.Root));
     }
 
     private static byte[] Archive(byte[] content)

@@ -21,4 +21,23 @@ public sealed class CurveTests
 
     [Fact]
     public void TangentsCanMakeACurveStraight() => Assert.Equal(3, Curve.Linear(2, 6).Evaluate(0.25f), 0.0001f);
+
+    [Fact]
+    public void ColoursCurvesAndGradientsWrittenToJsonReadBackTheSame()
+    {
+        var curve = new Curve(new CurveKey(1, 4, -2, 3), new CurveKey(0, 2, 0.5f, 1));
+        var gradient = new Gradient(new GradientStop(1, Color.FromRgb(0x10C0FF)), new GradientStop(0, new Color(0, 0, 0, 0)));
+        var colours = new[] { Color.White, Color.Clear, Color.FromBytes(1, 128, 254, 17) };
+
+        var curveAgain = JsonSerializer.Deserialize<Curve>(JsonSerializer.Serialize(curve))!;
+        var gradientAgain = JsonSerializer.Deserialize<Gradient>(JsonSerializer.Serialize(gradient))!;
+
+        Assert.Equal("\"#0180FE11\"", JsonSerializer.Serialize(colours[2]));
+        Assert.Equal(colours, JsonSerializer.Deserialize<Color[]>(JsonSerializer.Serialize(colours)));
+        foreach (var time in new[] { -1, 0, 0.3f, 0.5f, 0.9f, 1, 2 })
+        {
+            Assert.Equal(curve.Evaluate(time), curveAgain.Evaluate(time));
+            Assert.Equal(gradient.Evaluate(time), gradientAgain.Evaluate(time));
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Orvane.Framework.Visuals.DynamicMaterial;
 using Orvane.Platform.Kit;
 using static Orvane.Framework.Visuals.DynamicMaterial.BlendModeFast;
@@ -8,6 +9,17 @@ public sealed class DynamicMaterialTests : PictureTest
 {
     private static readonly Color s_Below = new(0.2f, 0.4f, 0.8f);
     private static readonly Color s_Above = new(0.6f, 0.8f, 0.1f);
+
+    private static readonly (Action<DynamicMaterial, float, bool> Set, PropertyInfo Property)[] s_Changes =
+    [
+        ((grading, value, offset) => grading.SetSaturation(value, offset), Of(nameof(DynamicMaterial.Saturation))),
+        ((grading, value, offset) => grading.SetHue(value, offset), Of(nameof(DynamicMaterial.Hue))),
+        ((grading, value, offset) => grading.SetContrast(value, offset), Of(nameof(DynamicMaterial.Contrast))),
+        ((grading, value, offset) => grading.SetBrightnessAddictive(value, offset),
+            Of(nameof(DynamicMaterial.BrightnessAddictive))),
+        ((grading, value, offset) => grading.SetBrightnessMultiply(value, offset),
+            Of(nameof(DynamicMaterial.BrightnessMultiply))),
+    ];
 
     [Theory]
     [InlineData("On|Alpha|0|FFFFFFFF|0|0|0|0|Off", 0.2f, 0.4f, 0.8f)]
@@ -126,6 +138,46 @@ public sealed class DynamicMaterialTests : PictureTest
     }
 
     [Theory]
+    [InlineData(0, -0.5f, -0.5f)]
+    [InlineData(1, 0.25f, 0.25f)]
+    [InlineData(2, 0.3f, 0.2f)]
+    [InlineData(3, 0.1f, 0.2f)]
+    [InlineData(4, 0.2f, 0.3f)]
+    public void AnOffsetIsKeptApartFromItsValueAndAddedToIt(int change, float value, float offset)
+    {
+        Show(Ui.Row(
+            Picture(TextureOf(1, s_Below)).Graded(out var set).Grow(),
+            Picture(TextureOf(1, s_Below)).Graded(out var written).Grow()));
+        var (setter, property) = s_Changes[change];
+
+        setter(set, offset, true);
+        setter(set, value, false);
+        property.SetValue(written, value + offset);
+        Run.Step();
+        var (withOffset, sum) = (Pixel(x: 0.2f), Pixel(x: 0.8f));
+        set.ClearOffsets();
+        property.SetValue(written, value);
+        Run.Step();
+
+        Assert.Equal(value, property.GetValue(set));
+        AssertColor(sum, withOffset);
+        AssertColor(Pixel(x: 0.8f), Pixel(x: 0.2f));
+        Assert.NotEqual(sum.ToHex(), Pixel(x: 0.2f).ToHex());
+    }
+
+    [Fact]
+    public void TheAlphaAloneOfTheTintIsReplacedAndTheRendererFollowsIt()
+    {
+        var box = Box(Color.White).Graded(out var grading);
+        Show(box);
+
+        grading.SetColor(s_Above);
+        grading.SetAlpha(0.25f);
+
+        Assert.Equal((s_Above.WithAlpha(0.25f), s_Above.WithAlpha(0.25f)), (grading.Color, box.Color));
+    }
+
+    [Theory]
     [InlineData("On|Alpha|0|FFFFFFFF|0|0|0|Off")]
     [InlineData("On|99|0|FFFFFFFF|0|0|0|0|Off")]
     [InlineData("On|Alpha|0|mauve|0|0|0|0|Off")]
@@ -171,4 +223,6 @@ public sealed class DynamicMaterialTests : PictureTest
         Run.Capture();
         Assert.Equal(before + 1, Shader.CompiledVariants);
     }
+
+    private static PropertyInfo Of(string name) => typeof(DynamicMaterial).GetProperty(name)!;
 }

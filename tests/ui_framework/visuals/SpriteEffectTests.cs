@@ -157,6 +157,27 @@ public sealed class SpriteEffectTests : PictureTest
             .With(new ParticleSystemAdvanced { _Texture = yellow, _Colorize = colorize });
     }
 
+    [Fact]
+    public void AnObjectGoesOnceItsParticlesHavePlayedOutAndNotBefore()
+    {
+        var burst = WithAutoDestroy(new ParticleSystem { PlaysOnEnable = true, Duration = 0, Burst = 3, Lifetime = 1 });
+        var stream = WithAutoDestroy(new ParticleSystem { PlaysOnEnable = true, Rate = 10, Lifetime = 0.2f });
+        var bare = SceneObject.Spawn("Bare").AddComponent<ParticleSystemAutoDestroy>().SceneObject;
+
+        Run.StepSeconds(0.5);
+        Assert.Equal((false, true), (burst.IsDestroyed, burst.GetComponent<ParticleSystem>()!.IsAlive));
+
+        Run.StepSeconds(1);
+        Assert.Equal((true, false, false), (burst.IsDestroyed, stream.IsDestroyed, bare.IsDestroyed));
+
+        stream.GetComponent<ParticleSystem>()!.Stop();
+        Run.StepSeconds(0.5);
+        Assert.True(stream.IsDestroyed);
+
+        static SceneObject WithAutoDestroy(ParticleSystem system) =>
+            SceneObject.Spawn("Effect").AddComponent(system).With(new ParticleSystemAutoDestroy()).SceneObject;
+    }
+
     private void AssertHalves(Color left, Color right)
     {
         AssertColor(left, Pixel(x: 0.25f));

@@ -19,6 +19,11 @@ public sealed class AudioActionSettings : ISettingsID
 
     public string Name { get; init; } = "";
 
+    /// <summary>Kept with the sound for a player of playlists; the game itself plays only <see cref="AudioClip"/>.</summary>
+    public bool HasPlaylist { get; init; }
+
+    public PlaylistSettingsId Playlist { get; init; } = new();
+
     public AudioClipSettingsId AudioClip { get; init; } = new();
 
     public float MasterVolume { get; init; } = 1;
