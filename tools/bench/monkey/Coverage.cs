@@ -55,6 +55,9 @@ internal sealed class Coverage
 
     public int TutorialSteps { get; set; }
 
+    /// <summary>Video adverts that the monkey let run, rather than closing them.</summary>
+    public int AdvertsWatched { get; set; }
+
     public int DiskFaults { get; set; }
 
     public int CommunityFaults { get; set; }
@@ -127,7 +130,7 @@ internal sealed class Coverage
         return FormattableString.Invariant(
             $"Seed {seed}: {Frames} frames, {ButtonTaps} taps on buttons and {OtherTaps} elsewhere, {Drags} drags, ") +
             $"{Keys} keys ({BackKeys} back), {Texts} texts, {Resizes} resizes, {Tilts} tilts, {Sleeps} sleeps, " +
-            $"{Restarts} restarts, {TutorialSteps} tutorial steps; " +
+            $"{Restarts} restarts, {TutorialSteps} tutorial steps, {AdvertsWatched} adverts watched; " +
             $"{DiskFaults} disk faults ({m_NoticedRefusals} refusals noticed, {m_ExplainedErrors} of them errors), " +
             $"{CommunityFaults} faults of the {Community} ({FailedRequests} requests failed); " +
             $"{m_Screens.Count} screens: {string.Join(' ', m_Screens)}; " +

@@ -30,6 +30,11 @@ internal sealed class Monkey : IDisposable
     private const int TRACE_FRAMES = 45;
     private const int HOLD_FRAMES = 4 * FRAME_RATE;
 
+    // Most video adverts are watched to the end, which is what earns their reward; the rest are closed or left alone.
+    private const int ADVERTS_WATCHED_IN_FOUR = 3;
+    private const int ADVERT_PATIENCE = 10 * FRAME_RATE;
+    private const string ADVERT_PAGE = "Advert";
+
     // A fault begins on one frame in this many, and lasts from two seconds to a minute.
     private const int FRAMES_BETWEEN_FAULTS = 100 * FRAME_RATE;
     private const int SHORTEST_FAULT = 2 * FRAME_RATE;
@@ -67,6 +72,9 @@ internal sealed class Monkey : IDisposable
     private int m_NextMemoryLine;
     private int m_MemorySamples;
     private int m_FaultEndsAt = -1;
+    private SceneObject? m_Advert;
+    private bool m_WatchesAdvert;
+    private int m_AdvertSinceFrame;
     private bool m_HasMeasuredStart;
 
     public Monkey(int seed)
@@ -115,7 +123,9 @@ internal sealed class Monkey : IDisposable
                 }
 
                 var stuck = Coverage.Frames - m_TopSinceFrame > QUIET_FRAMES;
-                if (TopScreen is FirstTutorialScreen overlay && (stuck || m_Random.NextDouble() < TUTORIAL_SHARE))
+                if (WatchesAdvert())
+                    Step(FRAME_RATE / 2);
+                else if (TopScreen is FirstTutorialScreen overlay && (stuck || m_Random.NextDouble() < TUTORIAL_SHARE))
                     FollowTutorial(overlay, mustAnswer: stuck);
                 else if (stuck)
                     AskToGoBack();
@@ -203,8 +213,45 @@ internal sealed class Monkey : IDisposable
         // Some things answer only to a run of taps.
         var taps = m_Random.Next(10) == 0 ? m_Random.Next(2, 10) : 1;
         Coverage.ButtonTaps += taps;
+        var spot = SpotOf(buttons[chosen]);
         for (var tap = 0; tap < taps; tap++)
-            Press(ScreenReader.CenterOf(buttons[chosen].RectTransform));
+            Press(spot);
+    }
+
+    /// <summary>
+    /// Where a finger would press the part: anywhere on it, as long as the press goes to the part itself. Its middle may
+    /// hold a control of its own, as a tile that holds its name's field does.
+    /// </summary>
+    private Vector2 SpotOf(Component part)
+    {
+        var center = ScreenReader.CenterOf(part.RectTransform);
+        if (TakesPress(part, center))
+            return center;
+
+        var frame = Placement.Of(part.Transform).BoundsOf(part.RectTransform.Rect);
+        for (var attempt = 0; attempt < 8; attempt++)
+        {
+            var spot = frame.Min + frame.Size * new Vector2(m_Random.NextSingle(), m_Random.NextSingle());
+            if (TakesPress(part, spot))
+                return spot;
+        }
+
+        return center;
+    }
+
+    /// <returns>Whether a press at the spot reaches the part before any control inside it.</returns>
+    private static bool TakesPress(Component part, Vector2 spot)
+    {
+        if (PointerRouter.HitTest(spot) is not { } hit || !hit.Transform.IsChildOf(part.Transform))
+            return false;
+
+        for (var node = hit.Transform; node != part.Transform; node = node.Parent!)
+        {
+            if (node.SceneObject.Components.Any(other => other is IPointerClickHandler or IPointerDownHandler))
+                return false;
+        }
+
+        return true;
     }
 
     private void TapAnywhere()
@@ -393,6 +440,22 @@ internal sealed class Monkey : IDisposable
                 Step(FRAME_RATE);
                 break;
         }
+    }
+
+    /// <returns>Whether an advert covers the game and the monkey means to wait until it has run out.</returns>
+    private bool WatchesAdvert()
+    {
+        var advert = Scenes.Persistent.Roots.FirstOrDefault(root => root.ActiveInHierarchy
+            && root.Transform.Children.Any(child => child.SceneObject.Name == ADVERT_PAGE));
+        if (advert != m_Advert)
+        {
+            (m_Advert, m_AdvertSinceFrame) = (advert, Coverage.Frames);
+            m_WatchesAdvert = advert != null && m_Random.Next(4) < ADVERTS_WATCHED_IN_FOUR;
+            if (m_WatchesAdvert)
+                Coverage.AdvertsWatched++;
+        }
+
+        return m_WatchesAdvert && advert != null && Coverage.Frames - m_AdvertSinceFrame < ADVERT_PATIENCE;
     }
 
     private static IEnumerable<Component> ReachableTargets() => Scenes.AllRoots
