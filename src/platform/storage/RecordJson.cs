@@ -155,40 +155,14 @@ public static class RecordJson
         : reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out var number) ? number
         : throw new JsonException($"A {reader.TokenType} stands where a number belongs.");
 
-    /// <summary>
-    /// A long list of numbers, such as one for each cell of a canvas, in code that is compiled in full at its first
-    /// call. It reads and writes the same JSON as the serializer's own list.
-    /// </summary>
+    /// <summary>A long list of numbers, such as one for each cell of a canvas.</summary>
     public sealed class NumberList : JsonConverter<float[]>
     {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public override float[] Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
-        {
-            if (reader.TokenType != JsonTokenType.StartArray)
-                throw new JsonException($"A {reader.TokenType} stands where a list of numbers belongs.");
+        public override float[] Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            JsonLists.Read(ref reader, ReadNumber, "numbers");
 
-            var numbers = new List<float>();
-            while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-                numbers.Add(ReadNumber(ref reader));
-            return [.. numbers];
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public override void Write(Utf8JsonWriter writer, float[] numbers, JsonSerializerOptions options)
-        {
-            var text = new byte[numbers.Length * (MOST_NUMBER_BYTES + 1) + 2];
-            var length = 0;
-            text[length++] = (byte)'[';
-            foreach (var number in numbers)
-            {
-                if (length > 1)
-                    text[length++] = (byte)',';
-                length += FormatNumber(number, text.AsSpan(length));
-            }
-
-            text[length++] = (byte)']';
-            writer.WriteRawValue(text.AsSpan(0, length), skipInputValidation: true);
-        }
+        public override void Write(Utf8JsonWriter writer, float[] numbers, JsonSerializerOptions options) =>
+            JsonLists.Write(writer, numbers, MOST_NUMBER_BYTES, FormatNumber);
     }
 
     private sealed class FloatConverter : JsonConverter<float>

@@ -7,43 +7,21 @@ namespace Orvane.Gameplay;
 
 /// <summary>
 /// The particles of a canvas in the JSON that the serializer would write for them, but without its work for each of
-/// the 57,600 records. The loops are compiled in full at their first call, so the first save and load after the game
-/// starts are as quick as the ones that follow.
+/// the 57,600 records.
 /// </summary>
 internal sealed class ParticlesFormat : JsonConverter<ParticleSave[]>
 {
-    // Seven keys with their quotes, colons, braces and commas, four numbers of a byte and three of a float.
-    private const int MOST_BYTES_A_PARTICLE = 38 + 4 * 3 + 3 * RecordJson.MOST_NUMBER_BYTES;
+    // Seven keys with their quotes, colons and braces, four numbers of a byte and three of a float.
+    private const int MOST_BYTES_A_PARTICLE = 37 + 4 * 3 + 3 * RecordJson.MOST_NUMBER_BYTES;
+
+    public override ParticleSave[] Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+        JsonLists.Read(ref reader, ReadParticle, "particles", ParticleGrid.CELL_COUNT);
+
+    public override void Write(Utf8JsonWriter writer, ParticleSave[] particles, JsonSerializerOptions options) =>
+        JsonLists.Write(writer, particles, MOST_BYTES_A_PARTICLE, WriteParticle);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public override ParticleSave[] Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
-    {
-        Expect(ref reader, JsonTokenType.StartArray, "list of particles");
-        var particles = new List<ParticleSave>(ParticleGrid.CELL_COUNT);
-        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-            particles.Add(ReadParticle(ref reader));
-        return [.. particles];
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public override void Write(Utf8JsonWriter writer, ParticleSave[] particles, JsonSerializerOptions options)
-    {
-        var text = new byte[particles.Length * MOST_BYTES_A_PARTICLE + 2];
-        var length = 0;
-        text[length++] = (byte)'[';
-        foreach (var particle in particles)
-        {
-            if (length > 1)
-                text[length++] = (byte)',';
-            length += WriteParticle(text.AsSpan(length), particle);
-        }
-
-        text[length++] = (byte)']';
-        writer.WriteRawValue(text.AsSpan(0, length), skipInputValidation: true);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static int WriteParticle(Span<byte> text, in ParticleSave particle)
+    private static int WriteParticle(ParticleSave particle, Span<byte> text)
     {
         var length = Write(text, "{\"Id\":"u8);
         length += Write(text[length..], particle.Id);
@@ -82,7 +60,9 @@ internal sealed class ParticlesFormat : JsonConverter<ParticleSave[]>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static ParticleSave ReadParticle(ref Utf8JsonReader reader)
     {
-        Expect(ref reader, JsonTokenType.StartObject, "particle");
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException($"A {reader.TokenType} stands where a particle belongs.");
+
         var particle = default(ParticleSave);
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
@@ -122,10 +102,4 @@ internal sealed class ParticlesFormat : JsonConverter<ParticleSave[]>
         reader.TokenType == JsonTokenType.Number && reader.TryGetByte(out var value)
             ? value
             : throw new JsonException($"A particle holds a {reader.TokenType} where a number from 0 to 255 belongs.");
-
-    private static void Expect(ref Utf8JsonReader reader, JsonTokenType token, string what)
-    {
-        if (reader.TokenType != token)
-            throw new JsonException($"A {reader.TokenType} stands where a {what} belongs.");
-    }
 }
