@@ -66,11 +66,20 @@ public sealed class LoadSceneJob(
     }
 }
 
+/// <summary>Always unloads asynchronously. It takes the arguments of a load, so that a switch reads alike.</summary>
 public sealed class UnloadSceneJob(
     string sceneName,
+    SceneLoadMode loadMode,
     bool loadAsync,
+    bool mainScene,
     float progressWeight,
     IEnumerator? sceneInitAction = null) : SceneOperationJob(loadAsync, progressWeight, sceneInitAction)
 {
+    /// <summary>Kept as given: an unload has no mode.</summary>
+    public SceneLoadMode LoadMode { get; } = loadMode;
+
+    /// <summary>Kept as given: the platform makes another loaded scene the active one.</summary>
+    public bool MainScene { get; } = mainScene;
+
     protected override SceneOperation Begin() => Scenes.Unload(sceneName);
 }

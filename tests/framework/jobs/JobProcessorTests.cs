@@ -35,7 +35,7 @@ public sealed class JobProcessorTests : IDisposable, IProgressInfo
 
         Run(
             new LoadSceneJob("Next", context, SceneLoadMode.Additive, loadAsync: true, mainScene: true, 4),
-            new UnloadSceneJob(old, loadAsync: true, 1),
+            new UnloadSceneJob(old, SceneLoadMode.Additive, loadAsync: true, mainScene: false, 1),
             new LoadCleanupJob(0));
 
         Assert.Equal(("Next", "Next"), (context.Scene?.Name, Scenes.Active.Name));
