@@ -9,7 +9,10 @@ public abstract class SceneOperationJob(bool reportsStages, float progressWeight
 {
     public sealed override IEnumerator Execute()
     {
+        // An operation moves on only in a frame's scene stage, so there is nothing to tell before the first one. The
+        // frame that ends it hears 1 only once the job has seen it succeed: a failed operation counts as done too.
         var operation = Begin();
+        yield return null;
         while (!operation.IsDone)
         {
             ReportProgress(reportsStages ? operation.Progress : 0);
