@@ -9,7 +9,10 @@ public abstract class SceneOperationJob(bool reportsStages, float progressWeight
 {
     public sealed override IEnumerator Execute()
     {
+        // An operation moves on only in a frame's scene stage, so there is nothing to tell before the first one. The
+        // frame that ends it hears 1 only once the job has seen it succeed: a failed operation counts as done too.
         var operation = Begin();
+        yield return null;
         while (!operation.IsDone)
         {
             ReportProgress(reportsStages ? operation.Progress : 0);
@@ -66,11 +69,20 @@ public sealed class LoadSceneJob(
     }
 }
 
+/// <summary>Always unloads asynchronously. It takes the arguments of a load, so that a switch reads alike.</summary>
 public sealed class UnloadSceneJob(
     string sceneName,
+    SceneLoadMode loadMode,
     bool loadAsync,
+    bool mainScene,
     float progressWeight,
     IEnumerator? sceneInitAction = null) : SceneOperationJob(loadAsync, progressWeight, sceneInitAction)
 {
+    /// <summary>Kept as given: an unload has no mode.</summary>
+    public SceneLoadMode LoadMode { get; } = loadMode;
+
+    /// <summary>Kept as given: the platform makes another loaded scene the active one.</summary>
+    public bool MainScene { get; } = mainScene;
+
     protected override SceneOperation Begin() => Scenes.Unload(sceneName);
 }

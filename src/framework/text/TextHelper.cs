@@ -23,7 +23,10 @@ public sealed class TextHelper : Component
     /// <summary>A count starts in real time. This keeps it so when the time scale changes under it.</summary>
     public bool UnscaledTime { get; set; }
 
-    /// <summary>The least number of seconds between two texts of a count of whole numbers.</summary>
+    /// <summary>Whether a count of whole numbers keeps to <see cref="UpdateDuration"/>.</summary>
+    public bool OverrideDurationUpdate { get; set; }
+
+    /// <summary>The least number of seconds between two texts of a count that keeps to it.</summary>
     public float UpdateDuration { get; set; }
 
     public bool IsInitialized() => m_Label != null;
@@ -137,6 +140,9 @@ public sealed class TextHelper : Component
 
     private bool IsTextDue()
     {
+        if (!OverrideDurationUpdate || UpdateDuration == 0)
+            return true;
+
         m_Timeout -= Time.UnscaledDeltaTime;
         if (m_Timeout > 0)
             return false;

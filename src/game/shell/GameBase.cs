@@ -53,7 +53,7 @@ public abstract class GameBase : Component
             new SceneStepJob(SceneInit(to)),
             new SceneStepJob(StartScene(to)),
             new SceneStepJob(from.MainScene!.FinishScene()),
-            new UnloadSceneJob(fromScene, loadAsync: true, progressWeight: 0),
+            new UnloadSceneJob(fromScene, SceneLoadMode.Additive, loadAsync: true, mainScene: false, progressWeight: 0),
             new LoadCleanupJob(progressWeight: 0),
         ]));
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Haldmere.Core.Jobs;
 
 namespace Orvane.Framework.Tests;
@@ -8,10 +9,15 @@ public sealed class JobProcessorTests : IDisposable, IProgressInfo
     private readonly HeadlessRun m_Run = new();
     private readonly JobProcessor m_Processor = new();
     private readonly List<float> m_Reports = [];
+    private readonly List<long> m_ReportFrames = [];
 
     public void Dispose() => m_Run.Dispose();
 
-    void IProgressInfo.OnProgressChange(float progress) => m_Reports.Add(progress);
+    void IProgressInfo.OnProgressChange(float progress)
+    {
+        m_Reports.Add(progress);
+        m_ReportFrames.Add(Time.FrameCount);
+    }
 
     [Theory]
     [InlineData(3, 1, new[] { 0, 0.375f, 0.75f, 0.875f, 1 })]
@@ -35,12 +41,30 @@ public sealed class JobProcessorTests : IDisposable, IProgressInfo
 
         Run(
             new LoadSceneJob("Next", context, SceneLoadMode.Additive, loadAsync: true, mainScene: true, 4),
-            new UnloadSceneJob(old, loadAsync: true, 1),
+            new UnloadSceneJob(old, SceneLoadMode.Additive, loadAsync: true, mainScene: false, 1),
             new LoadCleanupJob(0));
 
         Assert.Equal(("Next", "Next"), (context.Scene?.Name, Scenes.Active.Name));
         Assert.Null(Scenes.Find(old));
         Assert.Equal([0, 0.4f, 0.8f, 1], m_Reports.Distinct());
+    }
+
+    /// <summary>Each report as the frame since the run began, and the value.</summary>
+    [Theory]
+    [InlineData(true, "0:0 1:0.25 2:0.5 3:1")]
+    [InlineData(false, "0:0 1:0 2:0.5 3:1")]
+    public void ASceneJobReportsOnlyOnceItsOperationHasHadAFrame(bool loadAsync, string reports)
+    {
+        Template.Register("Scenes/Next", () => new SceneObject("Next"));
+        var old = Scenes.Active.Name;
+
+        Run(
+            new LoadSceneJob("Next", new(), SceneLoadMode.Additive, loadAsync, mainScene: true, 1),
+            new UnloadSceneJob(old, SceneLoadMode.Single, loadAsync, mainScene: true, 1));
+
+        Assert.Equal(reports, string.Join(' ', m_Reports.Select((report, i) =>
+            string.Create(CultureInfo.InvariantCulture, $"{m_ReportFrames[i] - m_ReportFrames[0]}:{report}"))));
+        Assert.Null(Scenes.Find(old));
     }
 
     [Fact]

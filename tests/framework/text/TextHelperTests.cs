@@ -33,20 +33,24 @@ public sealed class TextHelperTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(0.25f)]
-    [InlineData(0)]
-    public void ACountTakesRealTimeAndIsThrottled(float timeScale)
+    [InlineData(1, true, 0.1f, 8, 11)]
+    [InlineData(0.25f, true, 0.1f, 8, 11)]
+    [InlineData(0, true, 0.1f, 8, 11)]
+    [InlineData(1, false, 0.1f, 60, 61)]
+    [InlineData(1, true, 0, 60, 61)]
+    public void ACountTakesRealTimeAndIsThrottledOnlyWhenAsked(
+        float timeScale, bool throttled, float updateDuration, int fewest, int most)
     {
         Time.Scale = timeScale;
         var ends = 0;
-        m_Text.UpdateDuration = 0.1f;
+        m_Text.OverrideDurationUpdate = throttled;
+        m_Text.UpdateDuration = updateDuration;
         m_Text.SIGNAL_ANIMATION_TEXT_COMPLETED.AddListener(() => ends++);
         m_Text.SetNumberWithAnimationFloat(0, -5, 1, 9, 0);
         m_Text.SetNumberWithAnimation(1_000_000, 1, 0, onFinished: () => ends++);
         m_Run.StepSeconds(1.1);
 
         Assert.Equal(($"{1_000_000:N0}", 2), (m_Label.Text, ends));
-        Assert.InRange(m_Written.Count, 8, 11);
+        Assert.InRange(m_Written.Count, fewest, most);
     }
 }

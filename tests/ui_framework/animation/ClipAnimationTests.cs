@@ -84,6 +84,21 @@ public sealed class ClipAnimationTests : IDisposable
         Assert.Equal(11, X, tolerance: 0.001f);
     }
 
+    [Theory]
+    [InlineData("Slide", true, 14)]
+    [InlineData("Still", false, 12)]
+    public void ASelfPlayingClipKeepsThePlayerOnItsObjectIfItHasTheClip(string clipName, bool kept, float x)
+    {
+        var player = m_Listener.SceneObject.AddComponent(new ClipPlayer
+        {
+            DefaultClip = clipName == m_Slide.Name ? m_Slide : new AnimationClip(clipName, length: 1),
+        });
+        AddBasic(ClipWrapMode.Default);
+        m_Run.Step(4);
+
+        Assert.Equal((kept, x), (m_Listener.GetComponent<ClipPlayer>() == player, X));
+    }
+
     private AnimationHandler AddHandler(ClipWrapMode mode)
     {
         m_Listener.SceneObject.AddComponent<ClipPlayer>();

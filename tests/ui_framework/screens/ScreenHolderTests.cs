@@ -264,6 +264,21 @@ public sealed class ScreenHolderTests : IDisposable
     }
 
     [Fact]
+    public void AWidgetDestroyedBeforeItsTurnIsLoggedAndLeftOut()
+    {
+        var template = new Template(() =>
+            Ui.Node(new ChildRemover(), Ui.Node(new TestWidget("Removed"))).SceneObject);
+        m_Menu.Widgets.InstantiateWidget(
+            template.Prototype.GetComponent<ChildRemover>()!, m_Menu.Transform, false, registerChildWidgets: true);
+        m_Rig.Open<Page>();
+
+        Assert.Empty(m_Rig.TakeCalls("Removed"));
+        Assert.Equal(
+            "Registering NULL widget!!! It might be invalid widget script on prefab... (abstract class?)",
+            Assert.Single(Log.Entries).Message);
+    }
+
+    [Fact]
     public void AFrameOfTheManagerTheBusAndTheHolderAllocatesNothing()
     {
         var dialog = m_Rig.Open<Dialog>()!;
@@ -289,6 +304,16 @@ public sealed class ScreenHolderTests : IDisposable
         public List<bool> Heard { get; } = [];
 
         public void SetTransparency(bool transparent) => Heard.Add(transparent);
+    }
+
+    private sealed class ChildRemover : ScreenWidget, IInitializable<ScreenRig>
+    {
+        public void Initialize(ScreenRig context) =>
+            SceneObject.GetComponentsInChildren<TestWidget>(includeInactive: true).ForEach(child => child.DestroyNow());
+
+        public void DeInitialize()
+        {
+        }
     }
 
     private sealed class Counter : IUpdateable

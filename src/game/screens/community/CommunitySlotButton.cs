@@ -51,7 +51,7 @@ public sealed partial class CommunitySlotButton : Component
         LoadTexture(THUMBNAIL_RETRIES).Forget();
 
         m_StartingRating = communityMetadata.Likes - communityMetadata.Dislikes
-            - Math.Sign(communityMetadata.AlreadyRated);
+            - MathHelper.Sign(communityMetadata.AlreadyRated);
         m_RateLevelPanel.InitRatingPanel(communityMetadata, communityDataService);
         m_RateLevelPanel.OnRatingUpdated += UpdateTextRatings;
         m_RateLevelPanel.UpdateRating();
@@ -66,7 +66,7 @@ public sealed partial class CommunitySlotButton : Component
     }
 
     public void UpdateTextRatings() => m_RatingText.Text =
-        (m_StartingRating + Math.Sign(m_CommunityMetadata.AlreadyRated)).ToString(CultureInfo.CurrentCulture);
+        (m_StartingRating + MathHelper.Sign(m_CommunityMetadata.AlreadyRated)).ToString(CultureInfo.CurrentCulture);
 
     /// <summary>Tries once more for each of the tries left, at once, and keeps the spinner if none succeeds.</summary>
     public async Task LoadTexture(int tries)

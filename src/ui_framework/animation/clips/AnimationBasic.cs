@@ -1,8 +1,11 @@
+using Orvane.Framework.Core.Extensions;
+
 namespace Orvane.Framework.Animation;
 
 /// <summary>
 /// Plays one of its clips when it is enabled, and pauses while it is not. Each clip gets a fresh
-/// <see cref="ClipPlayer"/>, a frame after it was asked for, and the player is removed when the clip is over.
+/// <see cref="ClipPlayer"/>, a frame after it was asked for, unless the player on the object already has it as its
+/// default; the player is removed when the clip is over.
 /// </summary>
 public sealed class AnimationBasic : Component
 {
@@ -64,13 +67,15 @@ public sealed class AnimationBasic : Component
     public void PlayAnimation(AnimationClip clip, bool forcePlay)
     {
         m_RemoveAtStart = false;
+
+        // The object may have come with a player, and one that has the clip already plays on without a frame's gap.
+        m_Animation = m_Animation.SafeObject() ?? GetComponent<ClipPlayer>();
         if (!forcePlay && State?.Clip.Name == clip.Name)
         {
             SetStartTime();
             return;
         }
 
-        m_Animation = GetComponent<ClipPlayer>();
         RemovePlayer();
         m_PendingClip = clip;
     }

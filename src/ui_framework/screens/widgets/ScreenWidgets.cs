@@ -1,4 +1,5 @@
 using Orvane.Framework.Core;
+using Orvane.Framework.Core.Extensions;
 
 namespace Orvane.Framework.Screens.Core;
 
@@ -83,6 +84,13 @@ internal sealed class ScreenWidgets<TContext>(IScreenHolder screenHolder, Type s
 
     private async Task Register(IScreenWidget widget)
     {
+        // The widgets are gathered before any is registered, and a hook of one may destroy another.
+        if (widget.IsNullOrDestroyed())
+        {
+            Log.Error("Registering NULL widget!!! It might be invalid widget script on prefab... (abstract class?)");
+            return;
+        }
+
         m_Widgets.Add(widget);
         widget.SetWidgetProvider(this);
         await ContextRoles<TContext>.Initialize(widget, context);
