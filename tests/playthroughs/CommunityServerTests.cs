@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Orvane.Community.Tests;
 using Orvane.Game.Screens;
 using Orvane.Gameplay;
@@ -136,15 +137,11 @@ public sealed class CommunityServerTests : IDisposable
     [Fact]
     public void OnlyTheNewestOrderIsShownWhenAnEarlierOneAnswersLate()
     {
-        const string PAGE = """
-            {"result":{"success":true,"status":200,"message":"OK","amountOfPages":1,
-            "levelsMetadata":"[{\"Name\":\"Dunes\",\"Id\":\"7\"}]"}}
-            """;
         using var bob = Join("Bob").OpenCommunity();
         var address = m_Server.Address;
         m_Server.Kill();
         using var slow = new FakeServer(
-            address, FakeServer.Http(PAGE), request => TimeSpan.FromSeconds(request == 0 ? 0.5 : 0));
+            address, Page(["Dunes"]), request => TimeSpan.FromSeconds(request == 0 ? 0.5 : 0));
 
         bob.Tap("Best").Tap("New").UntilLoaded();
         bob.Until(() => slow.Answered == 2, "the late answer").Wait(seconds: 0.5);
@@ -152,6 +149,32 @@ public sealed class CommunityServerTests : IDisposable
         Assert.Equal(["Dunes"], bob.Levels.Select(level => level.Metadata.Name));
         Assert.False(bob.Screen<CommunityScreen>().SceneObject.GetComponentInChildren<LoadingIcon>(true)!
             .SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void APageFarLongerThanAskedForShowsTheLevelsAskedForAndCostsAboutWhatAShortOneCosts()
+    {
+        const long MB = 1 << 20;
+        using var bob = Join("Bob").OpenCommunity();
+        var address = m_Server.Address;
+        m_Server.Kill();
+
+        // Both answers are made first: making one leaves buffers in the runtime's pool, which the heap would count.
+        var asked = Enumerable.Range(0, 10).Select(i => $"Level {i}").ToList();
+        byte[][] answers = [Page(asked), Page([.. asked, .. Enumerable.Repeat<string?>(null, 29_990)])];
+        var costs = new List<(long Heap, long Allocated)>();
+        foreach (var answer in answers)
+        {
+            using var fake = new FakeServer(address, answer);
+            var allocated = GC.GetTotalAllocatedBytes(precise: true);
+            bob.Tap("Best").UntilLoaded();
+            allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+            costs.Add((GC.GetTotalMemory(forceFullCollection: true), allocated));
+            Assert.Equal(asked, bob.Levels.Select(level => level.Metadata.Name));
+        }
+
+        Assert.InRange(costs[1].Heap - costs[0].Heap, -2 * MB, 2 * MB);
+        Assert.InRange(costs[1].Allocated - costs[0].Allocated, -4 * MB, 4 * MB);
     }
 
     [Fact]
@@ -268,6 +291,23 @@ public sealed class CommunityServerTests : IDisposable
         Assert.Equal(["Level 00"], Names(ann));
 
         static IEnumerable<string> Names(Playthrough game) => game.Levels.Select(level => level.Metadata.Name);
+    }
+
+    /// <summary>The answer of a server to every request: one page of levels, as a tile needs them.</summary>
+    /// <param name="names">Null for a level of which nothing is known.</param>
+    private static byte[] Page(IEnumerable<string?> names)
+    {
+        var levels = names.Select(name => name == null ? new Dictionary<string, string>() : new()
+        {
+            ["Id"] = name,
+            ["Name"] = name,
+            ["LevelURL"] = "http://127.0.0.1:1/level.zip",
+            ["ImageURL"] = "http://127.0.0.1:1/thumbnail.png",
+        });
+        return FakeServer.Http($$$"""
+            {"result":{"success":true,"status":200,"message":"OK","amountOfPages":1,
+            "levelsMetadata":{{{JsonSerializer.Serialize(JsonSerializer.Serialize(levels))}}}}}
+            """);
     }
 
     private static byte[] Picture(int width, int height)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -53,6 +54,23 @@ public static class RecordJson
     /// <inheritdoc cref="Read{T}(string)"/>
     public static object Read(string json, Type type) =>
         JsonSerializer.Deserialize(json, type, s_Options) ?? throw NoRecord();
+
+    /// <summary>
+    /// Reads the first records of a list held in a text, and nothing after them: a list far longer than was wanted
+    /// costs no more records than were asked for.
+    /// </summary>
+    /// <exception cref="JsonException">The text does not begin as a list of such records.</exception>
+    public static List<T> ReadFirst<T>(string json, int count)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json));
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartArray)
+            throw new JsonException($"A {reader.TokenType} stands where a list of records belongs.");
+
+        var records = new List<T>();
+        while (records.Count < count && reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+            records.Add(JsonSerializer.Deserialize<T>(ref reader, s_Options) ?? throw NoRecord());
+        return records;
+    }
 
     private static JsonException NoRecord() => new("The text holds null in place of a record.");
 

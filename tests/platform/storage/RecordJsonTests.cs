@@ -48,6 +48,38 @@ public sealed class RecordJsonTests
     public void TextThatIsNotTheRecordIsRefused(string json) =>
         Assert.ThrowsAny<JsonException>(() => RecordJson.Read<Crate>(json));
 
+    [Fact]
+    public void TheFirstRecordsOfAListAreReadWhateverTheirLengthAndNotACharacterAfterThem()
+    {
+        // Labels of characters of every UTF-8 length and of escapes, before a tail that does not parse.
+        string[] pieces = ["a", "é", "€", "🦀", "\"", "\\", "\n"];
+        var label = Gen.Int[0, pieces.Length - 1].Array[0, 12_000]
+            .Select(picks => string.Concat(picks.Select(pick => pieces[pick])));
+
+        Gen.Select(label.List[0, 5], Gen.Int[0, 6]).Sample((labels, count) =>
+        {
+            var crates = labels.Select((text, i) => RecordJson.Write(new Crate(i) { Label = text })).ToList();
+            var json = count < crates.Count
+                ? $$"""[{{string.Join(',', crates.Take(count))}},{"m_Id":"not read"""
+                : $"[ {string.Join(" , ", crates)} ]";
+
+            var read = RecordJson.ReadFirst<Crate>(json, count);
+            return read.Select(crate => (crate.Id, crate.Label))
+                .SequenceEqual(labels.Take(count).Select((text, i) => (i, (string?)text)));
+        }, iter: 300);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("[null]")]
+    [InlineData("[7]")]
+    [InlineData("""[{"m_Id":"seven"}]""")]
+    [InlineData("""[{"Label":"cut of""")]
+    [InlineData("[{},{}")]
+    public void TextThatIsNotAListOfTheRecordsIsRefused(string json) =>
+        Assert.ThrowsAny<JsonException>(() => RecordJson.ReadFirst<Crate>(json, 5));
+
     private abstract class Numbered(int id)
     {
         [JsonInclude] private readonly int m_Id = id;

@@ -48,7 +48,7 @@ public sealed class CommunityDataService : IInitializable<ITrovelGameContext>
             ["itemsPerPage"] = itemsPerPage,
             ["dev"] = DevMode,
         };
-        var (result, page) = await Call("getLevelList", request, ReadPage);
+        var (result, page) = await Call("getLevelList", request, reply => ReadPage(reply, itemsPerPage));
         return new CommunityMetadataResult(result, page);
     }
 
@@ -125,13 +125,18 @@ public sealed class CommunityDataService : IInitializable<ITrovelGameContext>
         }
     }
 
-    private static CommunityMetadata ReadPage(Fields reply)
+    /// <summary>Takes no more levels than were asked for: each becomes a tile, which fetches its thumbnail.</summary>
+    private static CommunityMetadata ReadPage(Fields reply, int itemsPerPage)
     {
-        var levels = RecordJson.Read<List<CommunityLevelMetadata>>(reply.Text("levelsMetadata"));
-        return levels.Contains(null!)
-            ? throw new InvalidDataException("The list holds null in place of a level.")
+        var levels = RecordJson.ReadFirst<CommunityLevelMetadata>(reply.Text("levelsMetadata"), itemsPerPage);
+        return levels.Any(IsIncomplete)
+            ? throw new InvalidDataException("A level of the list has no id, name or address.")
             : new CommunityMetadata(reply.Integer("amountOfPages"), levels);
     }
+
+    // A tile shows the name and fetches the thumbnail; opening it fetches the archive, and votes go by the id.
+    private static bool IsIncomplete(CommunityLevelMetadata level) =>
+        level.Id.Length == 0 || level.Name.Length == 0 || level.LevelURL.Length == 0 || level.ImageURL.Length == 0;
 
     private static CommunicationResult Failure(int status, Exception cause)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using Orvane.Community;
 using Orvane.Community.Tests;
@@ -51,6 +52,8 @@ public sealed class FaultyServerTests
             Result(""" "success":false,"status":99999999999,"message":"" """),
             Result($""" {FINE},"amountOfPages":"many","levelsMetadata":"[]" """),
             Result($""" {FINE},"amountOfPages":1,"levelsMetadata":"[null]" """),
+            Result($$""" {{FINE}},"amountOfPages":1,"levelsMetadata":"[{}]" """),
+            .. ((string[])["Id", "Name", "LevelURL", "ImageURL"]).Select(PageWithout),
             Result($$""" {{FINE}},"amountOfPages":1,"levelsMetadata":"[{\"{{token}}\":[" """),
             Result($""" {FINE},"amountOfPages":1,"levelsMetadata":"[]" """.PadRight(2_000_000)),
             RedirectToHealthy,
@@ -138,6 +141,21 @@ public sealed class FaultyServerTests
     }
 
     private static RequestDelegate Result(string fields) => Send("{\"result\":{" + fields + "}}");
+
+    /// <summary>A page of one level that lacks something a tile needs: that field is empty.</summary>
+    private static RequestDelegate PageWithout(string field)
+    {
+        var level = new Dictionary<string, string>
+        {
+            ["Id"] = "7",
+            ["Name"] = "Dunes",
+            ["LevelURL"] = "http://127.0.0.1:1/level.zip",
+            ["ImageURL"] = "http://127.0.0.1:1/thumbnail.png",
+            [field] = "",
+        };
+        var levels = JsonSerializer.Serialize(JsonSerializer.Serialize((Dictionary<string, string>[])[level]));
+        return Result($""" {FINE},"amountOfPages":1,"levelsMetadata":{levels} """);
+    }
 
     private static Task RedirectToHealthy(HttpContext context)
     {
