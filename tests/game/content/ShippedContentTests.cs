@@ -1,6 +1,8 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Haldmere.Settings;
 using Orvane.Content;
+using SkiaSharp;
 
 namespace Orvane.Gameplay.Tests;
 
@@ -167,11 +169,17 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
-    public void TheMenuVideoRunsForSeconds()
+    public void TheMenuVideoLoopsWithoutASeamAndNeverShowsTwoPicturesAtOnce()
     {
-        var clip = ResourceStore.Load<VideoClip>(SettingsManager.GeneralSettings.Video.Address);
+        var frames = FramesOf(SettingsManager.GeneralSettings.Video.Address);
+        var drawn = ColorsTheGridDraws();
+        var steps = frames.Zip(frames.Skip(1), Changed).ToArray();
 
-        Assert.InRange(clip.FrameCount, 100, 1000);
+        // Every frame should be a picture that the canvas drew, so a see-through double shows as colours that no cell
+        // has. The jump from the last frame back to the first should be no bigger than the sand's steps between frames.
+        Assert.InRange(frames.Length, 100, 1000);
+        Assert.Empty(frames.Index().Where(frame => !frame.Item.All(drawn.Contains)).Select(frame => frame.Index));
+        Assert.InRange(Changed(frames[^1], frames[0]), 0, steps.Max());
     }
 
     private static MaterialSettings Material(string name) => SettingsManager.Materials.GetChild(name)!;
@@ -180,8 +188,39 @@ public sealed class ShippedContentTests : IDisposable
 
     private static byte[] Materials(Sketch sketch) => sketch.World.Grid.Materials.ToArray();
 
-    private static int Changed(byte[] before, byte[] after) =>
-        before.Zip(after).Count(pair => pair.First != pair.Second);
+    private static int Changed<T>(T[] before, T[] after) where T : IEquatable<T> =>
+        before.Zip(after).Count(pair => !pair.First.Equals(pair.Second));
+
+    /// <summary>Every frame of a video as the player shows it, one colour for each pixel.</summary>
+    private static uint[][] FramesOf(string address)
+    {
+        using var data = SKData.CreateCopy(ResourceStore.ReadBytes(address));
+        using var codec = SKCodec.Create(data);
+        using var picture = new SKBitmap(
+            codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul));
+        var frames = new uint[codec.FrameCount][];
+        for (var frame = 0; frame < frames.Length; frame++)
+        {
+            var prior = codec.FrameInfo[frame].RequiredFrame < 0 ? -1 : frame - 1;
+            Assert.Equal(SKCodecResult.Success, codec.GetPixels(picture.Info, picture.GetPixels(), new(frame, prior)));
+            frames[frame] = MemoryMarshal.Cast<byte, uint>(picture.GetPixelSpan()).ToArray();
+        }
+
+        return frames;
+    }
+
+    /// <summary>All the shades of all the materials, widened from 16 bits as the video's encoder widens them.</summary>
+    private static HashSet<uint> ColorsTheGridDraws()
+    {
+        var table = MaterialTables.FromSettings().Colors;
+        ushort[] shades = [.. from material in SettingsManager.Materials.All
+                              from shade in Enumerable.Range(0, byte.MaxValue + 1)
+                              select table[(byte)material.MaterialId, (byte)shade]];
+        using var texels = new SKBitmap(new SKImageInfo(shades.Length, 1, SKColorType.Rgb565, SKAlphaType.Opaque));
+        MemoryMarshal.AsBytes(shades.AsSpan()).CopyTo(texels.GetPixelSpan());
+        using var colors = texels.Copy(SKColorType.Rgba8888);
+        return [.. MemoryMarshal.Cast<byte, uint>(colors.GetPixelSpan()).ToArray()];
+    }
 
     private static void Read(string address)
     {

@@ -9,9 +9,20 @@ public sealed class VideoPlayerTests : IDisposable
     private readonly HeadlessRun m_Run = new();
     private readonly VideoPlayer m_Player = SceneObject.Spawn("Video").AddComponent<VideoPlayer>();
 
-    /// <summary>Each frame of the clip lights one more texel of the top row.</summary>
-    private int ShownFrame =>
-        Enumerable.Range(0, FRAMES).Count(x => m_Player.Texture!.GetPixel(x, FRAMES - 1) == Color.White) - 1;
+    /// <summary>
+    /// Each frame of the clip lights one more texel of the top row. A row that is not a run of lit texels and then dark
+    /// ones shows two frames at once.
+    /// </summary>
+    private int ShownFrame
+    {
+        get
+        {
+            var row = Enumerable.Range(0, FRAMES).Select(x => m_Player.Texture!.GetPixel(x, FRAMES - 1)).ToArray();
+            var lit = row.TakeWhile(color => color == Color.White).Count();
+            Assert.All(row[lit..], color => Assert.Equal(Color.Black, color));
+            return lit - 1;
+        }
+    }
 
     public void Dispose() => m_Run.Dispose();
 
