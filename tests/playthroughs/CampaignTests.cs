@@ -129,6 +129,44 @@ public sealed class CampaignTests
         Assert.Null(game.Screens.GetOnStack<LevelScreen>(false));
     }
 
+    // Here the second objective completes the level by itself. A listener that fails must not leave the level unmarked,
+    // or the level would be completed again at every step.
+    [Fact]
+    public void EveryObjectiveThatIsMetSaysSoAtEveryStepAndTheFirstCompletesTheLevelOnce()
+    {
+        using var game = Playthrough.WithLevelsOpen(-1);
+        Levels[0].m_objectives = [Goal("Stone", 1000), Goal("Sand", 500)];
+        var lines = 0;
+        Log.Written += entry => lines += entry.Message == "ObjectiveMet" ? 1 : 0;
+        game.OpenLevel(1).Canvas.ClearSynchronous();
+        var completions = new List<bool>();
+        game.Objectives.OnClicked += () => completions.Add(game.Objectives.IsComplete);
+        game.Objectives.OnClicked += () => throw new InvalidOperationException("A listener broke.");
+        game.ExpectError("A listener broke.");
+
+        Fill(game, "Sand", 499, fromRow: 1);
+        game.SetSpeed(1).Step(10);
+        Assert.Equal((0, 0), (lines, completions.Count));
+
+        Fill(game, "Sand", 1, fromRow: 10);
+        game.Until(() => game.TopScreen is CampaignLevelCompleteScreen).At<CampaignLevelCompleteScreen>();
+        game.Tap("Keep playing").At<LevelScreen>();
+        Assert.Equal(500, game.Count("Sand"));
+
+        Assert.Equal(10, LinesIn(10));
+        Fill(game, "Stone", 1000, fromRow: 20);
+        Assert.Equal(20, LinesIn(10));
+        Assert.Equal([false], completions);
+        Assert.IsType<LevelScreen>(game.TopScreen);
+
+        int LinesIn(int steps)
+        {
+            var before = lines;
+            game.Step(steps);
+            return lines - before;
+        }
+    }
+
     [Fact]
     public void NothingCanBePaintedInTheRedArea()
     {
@@ -145,6 +183,20 @@ public sealed class CampaignTests
         var sand = game.CellsOf("Sand");
         Assert.NotEmpty(sand);
         Assert.All(sand, cell => Assert.True(cell.Y >= area.Y + area.Height - 8, $"Sand was painted at {cell}."));
+    }
+
+    private static Objective Goal(string material, int count) =>
+        new() { Material = new MaterialSettingsID(material), ParticleCount = count };
+
+    // Row by row inside the border, from the left.
+    private static void Fill(Playthrough game, string name, int count, int fromRow)
+    {
+        var material = SettingsManager.Materials.GetChild(name)!;
+        for (var cell = 0; cell < count; cell++)
+        {
+            var (x, y) = (1 + cell % (ParticleGrid.WIDTH - 2), fromRow + cell / (ParticleGrid.WIDTH - 2));
+            game.Grid.Place(x, y, (byte)material.MaterialId, material.Temperature, material.Life);
+        }
     }
 
     // A text drawn smaller than its style: one line wider than its rectangle, or more lines than its height holds.
