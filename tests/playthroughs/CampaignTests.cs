@@ -7,6 +7,7 @@ namespace Orvane.Playthroughs;
 public sealed class CampaignTests
 {
     private const int LEVELS = 12;
+    private const string UNREADABLE = "This level is damaged and cannot be read.";
 
     // What a new player does in each level, by the level's number: the tools and the strokes, in cells.
     private static readonly Dictionary<int, Func<Playthrough, Playthrough>> s_Solutions = new()
@@ -42,7 +43,11 @@ public sealed class CampaignTests
             game.See($"Level {level} done!");
             game.Tap(level < LEVELS ? "Next level" : "All levels");
             if (level < LEVELS)
+            {
+                // The dialog goes with the tap, before the next level has been read.
+                Assert.Null(game.Screens.GetOnStack<CampaignLevelCompleteScreen>(false));
                 game.At<LevelScreen>().See($"Level {level + 1}");
+            }
         }
 
         game.At<CampaignLevelSelectionScreen>();
@@ -104,7 +109,7 @@ public sealed class CampaignTests
         game.Tap("Level 1").At<LevelScreen>();
         Assert.Null(game.Screens.GetOnStack<CampaignLevelCompleteScreen>(false));
         s_Solutions[1](game.SetSpeed(1)).Until(() => game.TopScreen is CampaignLevelCompleteScreen);
-        game.At<CampaignLevelCompleteScreen>().Tap("Next level").At<LevelScreen>();
+        game.At<CampaignLevelCompleteScreen>().Tap("Next level").At<LevelScreen>().See("Level 2");
         s_Solutions[2](game.SetSpeed(1)).Until(() => game.TopScreen is CampaignLevelCompleteScreen, "the second level");
         game.At<CampaignLevelCompleteScreen>();
         Assert.Equal(5, game.User.Data.CampaignUserData.LastFinishedLevelIndex);
@@ -127,6 +132,23 @@ public sealed class CampaignTests
         s_Solutions[1](game).Wait(seconds: 10);
         Assert.IsType<SimulationScreen>(game.TopScreen);
         Assert.Null(game.Screens.GetOnStack<LevelScreen>(false));
+    }
+
+    [Fact]
+    public void ALevelThatCannotBeReadSaysSoAndLeavesThePlayerWhereTheyWere()
+    {
+        using var game = Playthrough.WithLevelsOpen(-1);
+        Levels[1].ParticleGridSaveData = new AssetReference("canvases/campaign/lost.json.gz");
+        game.OpenLevel(1);
+        s_Solutions[1](game.SetSpeed(1)).Until(() => game.TopScreen is CampaignLevelCompleteScreen);
+
+        game.At<CampaignLevelCompleteScreen>().Tap("Next level").At<ErrorScreen>().See(UNREADABLE).Tap("OK");
+        game.At<LevelScreen>().See("Level 1");
+        Assert.Null(game.Screens.GetOnStack<CampaignLevelCompleteScreen>(false));
+
+        game.Tap("Menu").At<SaveSlotsScreen>().Tap("Leave without saving").At<MainMenuScreen>();
+        game.Tap("Campaign").At<CampaignLevelSelectionScreen>().Tap("Level 2").At<ErrorScreen>().See(UNREADABLE);
+        game.Tap("OK").At<CampaignLevelSelectionScreen>().Tap("Level 1").At<LevelScreen>().See("Level 1");
     }
 
     // Here the second objective completes the level by itself. A listener that fails must not leave the level unmarked,
