@@ -7,6 +7,7 @@ namespace Orvane.Playthroughs;
 public sealed class CampaignTests
 {
     private const int LEVELS = 12;
+    private const string UNREADABLE = "This level is damaged and cannot be read.";
 
     // What a new player does in each level, by the level's number: the tools and the strokes, in cells.
     private static readonly Dictionary<int, Func<Playthrough, Playthrough>> s_Solutions = new()
@@ -42,7 +43,11 @@ public sealed class CampaignTests
             game.See($"Level {level} done!");
             game.Tap(level < LEVELS ? "Next level" : "All levels");
             if (level < LEVELS)
+            {
+                // The dialog goes with the tap, before the next level has been read.
+                Assert.Null(game.Screens.GetOnStack<CampaignLevelCompleteScreen>(false));
                 game.At<LevelScreen>().See($"Level {level + 1}");
+            }
         }
 
         game.At<CampaignLevelSelectionScreen>();
@@ -104,7 +109,7 @@ public sealed class CampaignTests
         game.Tap("Level 1").At<LevelScreen>();
         Assert.Null(game.Screens.GetOnStack<CampaignLevelCompleteScreen>(false));
         s_Solutions[1](game.SetSpeed(1)).Until(() => game.TopScreen is CampaignLevelCompleteScreen);
-        game.At<CampaignLevelCompleteScreen>().Tap("Next level").At<LevelScreen>();
+        game.At<CampaignLevelCompleteScreen>().Tap("Next level").At<LevelScreen>().See("Level 2");
         s_Solutions[2](game.SetSpeed(1)).Until(() => game.TopScreen is CampaignLevelCompleteScreen, "the second level");
         game.At<CampaignLevelCompleteScreen>();
         Assert.Equal(5, game.User.Data.CampaignUserData.LastFinishedLevelIndex);
@@ -130,6 +135,61 @@ public sealed class CampaignTests
     }
 
     [Fact]
+    public void ALevelThatCannotBeReadSaysSoAndLeavesThePlayerWhereTheyWere()
+    {
+        using var game = Playthrough.WithLevelsOpen(-1);
+        Levels[1].ParticleGridSaveData = new AssetReference("canvases/campaign/lost.json.gz");
+        game.OpenLevel(1);
+        s_Solutions[1](game.SetSpeed(1)).Until(() => game.TopScreen is CampaignLevelCompleteScreen);
+
+        game.At<CampaignLevelCompleteScreen>().Tap("Next level").At<ErrorScreen>().See(UNREADABLE).Tap("OK");
+        game.At<LevelScreen>().See("Level 1");
+        Assert.Null(game.Screens.GetOnStack<CampaignLevelCompleteScreen>(false));
+
+        game.Tap("Menu").At<SaveSlotsScreen>().Tap("Leave without saving").At<MainMenuScreen>();
+        game.Tap("Campaign").At<CampaignLevelSelectionScreen>().Tap("Level 2").At<ErrorScreen>().See(UNREADABLE);
+        game.Tap("OK").At<CampaignLevelSelectionScreen>().Tap("Level 1").At<LevelScreen>().See("Level 1");
+    }
+
+    // Here the second objective completes the level by itself. A listener that fails must not leave the level unmarked,
+    // or the level would be completed again at every step.
+    [Fact]
+    public void EveryObjectiveThatIsMetSaysSoAtEveryStepAndTheFirstCompletesTheLevelOnce()
+    {
+        using var game = Playthrough.WithLevelsOpen(-1);
+        Levels[0].m_objectives = [Goal("Stone", 1000), Goal("Sand", 500)];
+        var lines = 0;
+        Log.Written += entry => lines += entry.Message == "ObjectiveMet" ? 1 : 0;
+        game.OpenLevel(1).Canvas.ClearSynchronous();
+        var completions = new List<bool>();
+        game.Objectives.OnClicked += () => completions.Add(game.Objectives.IsComplete);
+        game.Objectives.OnClicked += () => throw new InvalidOperationException("A listener broke.");
+        game.ExpectError("A listener broke.");
+
+        Fill(game, "Sand", 499, fromRow: 1);
+        game.SetSpeed(1).Step(10);
+        Assert.Equal((0, 0), (lines, completions.Count));
+
+        Fill(game, "Sand", 1, fromRow: 10);
+        game.Until(() => game.TopScreen is CampaignLevelCompleteScreen).At<CampaignLevelCompleteScreen>();
+        game.Tap("Keep playing").At<LevelScreen>();
+        Assert.Equal(500, game.Count("Sand"));
+
+        Assert.Equal(10, LinesIn(10));
+        Fill(game, "Stone", 1000, fromRow: 20);
+        Assert.Equal(20, LinesIn(10));
+        Assert.Equal([false], completions);
+        Assert.IsType<LevelScreen>(game.TopScreen);
+
+        int LinesIn(int steps)
+        {
+            var before = lines;
+            game.Step(steps);
+            return lines - before;
+        }
+    }
+
+    [Fact]
     public void NothingCanBePaintedInTheRedArea()
     {
         using var game = Playthrough.WithLevelsOpen(-1);
@@ -145,6 +205,20 @@ public sealed class CampaignTests
         var sand = game.CellsOf("Sand");
         Assert.NotEmpty(sand);
         Assert.All(sand, cell => Assert.True(cell.Y >= area.Y + area.Height - 8, $"Sand was painted at {cell}."));
+    }
+
+    private static Objective Goal(string material, int count) =>
+        new() { Material = new MaterialSettingsID(material), ParticleCount = count };
+
+    // Row by row inside the border, from the left.
+    private static void Fill(Playthrough game, string name, int count, int fromRow)
+    {
+        var material = SettingsManager.Materials.GetChild(name)!;
+        for (var cell = 0; cell < count; cell++)
+        {
+            var (x, y) = (1 + cell % (ParticleGrid.WIDTH - 2), fromRow + cell / (ParticleGrid.WIDTH - 2));
+            game.Grid.Place(x, y, (byte)material.MaterialId, material.Temperature, material.Life);
+        }
     }
 
     // A text drawn smaller than its style: one line wider than its rectangle, or more lines than its height holds.

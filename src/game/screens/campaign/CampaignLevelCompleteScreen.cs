@@ -49,12 +49,17 @@ public sealed partial class CampaignLevelCompleteScreen
         return Task.CompletedTask;
     }
 
-    // After the last level there is no next one, and the level menu shows what was done.
+    // After the last level there is no next one, and the level menu shows what was done. Otherwise the dialog goes
+    // while the next level is read, and the player waits in the level just finished.
     private void Continue()
     {
         if (IsLastLevel)
+        {
             m_ScreenHolder.Show(CampaignLevelSelectionScreen.ID);
-        else
-            OpenLevel(m_CampaignData.CurrentLevelIndex + 1);
+            return;
+        }
+
+        OpenLevel(m_CampaignData.CurrentLevelIndex + 1);
+        CloseScreen();
     }
 }

@@ -53,16 +53,29 @@ public sealed class ObjectivesManager : ISimulationEngineFeature, IInitializable
         m_SimulationEngine.CheckObjective(m_ObjectivesInfo);
         for (var k = 0; k < m_Objectives.Count; k++)
         {
-            if (!m_Objectives[k].ObjectiveMet(m_ObjectivesInfo[k].ParticleCount) || m_Paused)
-                continue;
-
-            Log.Info("ObjectiveMet");
-            m_Paused = true;
-            OnClicked?.Invoke();
+            if (m_Objectives[k].ObjectiveMet(m_ObjectivesInfo[k].ParticleCount))
+                MarkMet();
         }
     }
 
     public ObjectiveSave Save() => default;
 
     public void Load(ObjectiveSave data) => throw new NotSupportedException("Objectives are not part of a canvas.");
+
+    // Every objective that is met says so at every step, and the first of them completes the level. The mark comes
+    // after the subscribers, even when one of them fails: a level left unmarked would fail again at every step, and
+    // the grid would never move on.
+    private void MarkMet()
+    {
+        Log.Info("ObjectiveMet");
+        try
+        {
+            if (!m_Paused)
+                OnClicked?.Invoke();
+        }
+        finally
+        {
+            m_Paused = true;
+        }
+    }
 }
