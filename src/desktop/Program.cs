@@ -10,6 +10,9 @@ internal static class Program
         {
             using var host = new DesktopHost();
             using var loop = new MainLoop(host, Assembly.Load("Trovel.Game"), "BootScene");
+
+            // Nobody reads the information lines of a player's game, and a few of them cost a string each time.
+            Log.KeepsInformation = false;
             var pacer = new FramePacer();
             while (!host.CloseRequested && !Application.QuitRequested)
             {

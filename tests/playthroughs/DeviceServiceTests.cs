@@ -1,4 +1,5 @@
 using Gameplay;
+using Gui;
 using Orvane.Framework.Core;
 using Orvane.Game.Service;
 using Orvane.Gameplay;
@@ -46,6 +47,26 @@ public sealed class DeviceServiceTests : IDisposable, IGravityListener
         Assert.Equal(-9.81f, AfterPressing(Key.Up).Y);
 
         Vector3 AfterPressing(Key key) => m_Game.PressKey(key).Get<GravityService>().GetGravity();
+    }
+
+    [Fact]
+    public void TheKeypadPointsGravityAsItsDigitsLieAndTheArrowKeysTakeItOnlyWhenPressed()
+    {
+        AllowTilt();
+        m_Game.PressKey(Key.Right).PressKey(Key.Keypad7).Step(10);
+        m_Game.PressKey(Key.Keypad5).Step(10);
+        m_Game.PressKey(Key.Up);
+
+        // Of two digits in one frame the lower one counts.
+        m_Game.Host.Send(new InputEvent(InputKind.KeyDown) { Key = Key.Keypad9 });
+        m_Game.Host.Send(new InputEvent(InputKind.KeyDown) { Key = Key.Keypad1 });
+        m_Game.Step(10);
+
+        // Typed into a field, a digit is only a digit.
+        m_Game.Tap("options").At<OptionsScreen>().Tap("Username").At<CommunityUsernameScreen>();
+        m_Game.PressKey(Key.Keypad6);
+
+        Assert.Equal([(9.81, 0), (-6.94, 6.94), (0, 0), (0, 9.81), (-6.94, -6.94)], m_Gravities);
     }
 
     [Fact]

@@ -47,6 +47,20 @@ public sealed class InGameControlTests
     }
 
     [Fact]
+    public void OnceTiltIsOnTheKeypadSendsTheSandWhereItPointsAndAnArrowKeyBringsItBack()
+    {
+        using var game = OnNewCanvas().Pick("Sand");
+        game.Tap("Options").At<OptionsScreen>().Tap("Tilt gravity").Tap("back").At<SimulationScreen>();
+        game.Drag(Playthrough.Cell(40, 150), Playthrough.Cell(140, 150), frames: 10);
+
+        game.PressKey(Key.Left).PressKey(Key.Keypad9).Wait(seconds: 4);
+        Assert.All(game.CellsOf("Sand"), cell => Assert.True(cell is { X: > 90, Y: > 160 }, $"{cell}"));
+
+        game.PressKey(Key.Down).Wait(seconds: 4);
+        Assert.InRange(game.HighestCellOf("Sand"), 1, 100);
+    }
+
+    [Fact]
     public void TheBrushButtonsShowTheStoredChoiceAfterARestart()
     {
         using var game = OnNewCanvas();

@@ -26,6 +26,15 @@ internal static class KeyMap
             SDL_Keycode.SDLK_C when isShortcut => Key.Copy,
             SDL_Keycode.SDLK_X when isShortcut => Key.Cut,
             SDL_Keycode.SDLK_V when isShortcut => Key.Paste,
+            SDL_Keycode.SDLK_KP_1 => Key.Keypad1,
+            SDL_Keycode.SDLK_KP_2 => Key.Keypad2,
+            SDL_Keycode.SDLK_KP_3 => Key.Keypad3,
+            SDL_Keycode.SDLK_KP_4 => Key.Keypad4,
+            SDL_Keycode.SDLK_KP_5 => Key.Keypad5,
+            SDL_Keycode.SDLK_KP_6 => Key.Keypad6,
+            SDL_Keycode.SDLK_KP_7 => Key.Keypad7,
+            SDL_Keycode.SDLK_KP_8 => Key.Keypad8,
+            SDL_Keycode.SDLK_KP_9 => Key.Keypad9,
             _ => Key.None,
         };
     }

@@ -17,10 +17,20 @@ public static class Log
     private static readonly Queue<LogEntry> s_Entries = new();
     private static readonly Lock s_Lock = new();
 
-    static Log() => RunState.OnReset(() => Written = null);
+    static Log() => RunState.OnReset(() =>
+    {
+        Written = null;
+        KeepsInformation = true;
+    });
 
     /// <summary>Raised on the thread that wrote the line.</summary>
     public static event Action<LogEntry>? Written;
+
+    /// <summary>
+    /// Whether information lines are kept and raised. Tests and tools read them, and a player's game goes without, so
+    /// a line that would cost a new string in every frame is worth making only while this holds.
+    /// </summary>
+    public static bool KeepsInformation { get; set; } = true;
 
     public static IReadOnlyList<LogEntry> Entries
     {
@@ -31,7 +41,11 @@ public static class Log
         }
     }
 
-    public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message));
+    public static void Info(string message)
+    {
+        if (KeepsInformation)
+            Write(new LogEntry(LogLevel.Info, message));
+    }
 
     public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message));
 

@@ -21,7 +21,8 @@ public static class Input
     public static bool BackPressed => WasPressed(Key.Back);
 
     /// <summary>
-    /// The direction of gravity in screen axes. Without a sensor it is the last direction given with the arrow keys.
+    /// The direction of gravity in screen axes. Without a sensor it is the last direction given with the arrow keys or
+    /// <see cref="TiltTowards"/>.
     /// </summary>
     public static Vector2 Tilt => Application.Host.Tilt ?? s_ArrowTilt;
 
@@ -33,10 +34,15 @@ public static class Input
     /// <summary>The key presses, their repeats and the typed text of this frame, in order.</summary>
     internal static IReadOnlyList<InputEvent> Keystrokes => s_Keystrokes;
 
-    internal static bool IsTyping { get; private set; }
+    /// <summary>True while a text field takes the keys.</summary>
+    public static bool IsTyping { get; private set; }
 
     /// <summary>Forgets the direction that was given with the arrow keys.</summary>
     public static void StraightenTilt() => s_ArrowTilt = -Vector2.UnitY;
+
+    /// <summary>Points the tilt that stands in for a sensor, until an arrow key is pressed. Zero lays it flat.</summary>
+    public static void TiltTowards(Vector2 direction) =>
+        s_ArrowTilt = direction == Vector2.Zero ? direction : Vector2.Normalize(direction);
 
     public static bool WasPressed(Key key) => s_Pressed.Contains(key);
 

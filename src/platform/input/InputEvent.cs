@@ -35,6 +35,17 @@ public enum Key
     Copy,
     Cut,
     Paste,
+
+    /// <summary>The digits of the numeric keypad, whichever way its lock is set.</summary>
+    Keypad1,
+    Keypad2,
+    Keypad3,
+    Keypad4,
+    Keypad5,
+    Keypad6,
+    Keypad7,
+    Keypad8,
+    Keypad9,
 }
 
 /// <summary>One thing the player did, as a host reports it.</summary>

@@ -45,6 +45,9 @@ internal sealed class WindowBench : IDisposable
         m_Desktop = new DesktopHost { DataFolder = m_DataFolder };
         m_Window = new ScriptedWindow(m_Desktop);
         m_Loop = new MainLoop(m_Window, typeof(TrovelGame).Assembly, LoadGame.BOOT_SCENE);
+
+        // As in a player's game, whose frames it measures.
+        Log.KeepsInformation = false;
         Log.Written += entry =>
         {
             if (entry.Level == LogLevel.Error)

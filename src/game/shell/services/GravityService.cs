@@ -22,6 +22,14 @@ public sealed class GravityService : IInitializable<ITrovelGameContext>, IUpdate
     private static readonly Vector2[] s_AllowedGravities =
         [new(0, -1), new(1, -1), new(1, 0), new(1, 1), new(0, 1), new(-1, 1), new(-1, 0), new(-1, -1)];
 
+    // The digits lie around 5 as the directions do around the middle of the canvas, and 5 takes gravity away.
+    private static readonly (Key Key, Vector2 Direction)[] s_KeypadGravities =
+    [
+        (Key.Keypad1, new(-1, -1)), (Key.Keypad2, new(0, -1)), (Key.Keypad3, new(1, -1)),
+        (Key.Keypad4, new(-1, 0)), (Key.Keypad5, new(0, 0)), (Key.Keypad6, new(1, 0)),
+        (Key.Keypad7, new(-1, 1)), (Key.Keypad8, new(0, 1)), (Key.Keypad9, new(1, 1)),
+    ];
+
     private readonly List<IGravityListener> m_GravityListeners = [];
     private User m_User = null!;
     private Vector3 m_Gravity;
@@ -39,15 +47,11 @@ public sealed class GravityService : IInitializable<ITrovelGameContext>, IUpdate
 
     public void OnUpdate()
     {
-        var tilt = m_ScreenAllowsTilt && GetGyroState() ? Input.Tilt : Vector2.Zero;
-        if (tilt.Length() < LEAST_TILT)
+        if (!m_ScreenAllowsTilt || !GetGyroState())
             return;
 
-        foreach (var direction in s_AllowedGravities)
-        {
-            if (PointAlike(tilt, direction) && !PointAlike(m_Gravity.AsVector2(), direction))
-                SetGravity(new Vector3(direction, 0));
-        }
+        CheckEditorInput();
+        CheckGyroInput();
     }
 
     /// <summary>The listener hears of changes from now on. It is not told the present gravity.</summary>
@@ -86,6 +90,37 @@ public sealed class GravityService : IInitializable<ITrovelGameContext>, IUpdate
     {
         m_ScreenAllowsTilt = enabled;
         StartUpright();
+    }
+
+    /// <summary>The numeric keypad points gravity in one of the eight directions, or takes it away.</summary>
+    private void CheckEditorInput()
+    {
+        if (Input.IsTyping)
+            return;
+
+        foreach (var (key, direction) in s_KeypadGravities)
+        {
+            if (Input.WasPressed(key))
+            {
+                // Otherwise the direction last given with the arrow keys would take gravity back in the same frame.
+                Input.TiltTowards(direction);
+                SetGravity(new Vector3(direction, 0));
+                return;
+            }
+        }
+    }
+
+    private void CheckGyroInput()
+    {
+        var tilt = Input.Tilt;
+        if (tilt.Length() < LEAST_TILT)
+            return;
+
+        foreach (var direction in s_AllowedGravities)
+        {
+            if (PointAlike(tilt, direction) && !PointAlike(m_Gravity.AsVector2(), direction))
+                SetGravity(new Vector3(direction, 0));
+        }
     }
 
     private void StartUpright()

@@ -115,7 +115,9 @@ public sealed class BombEngine() : ActorEngine<Bomb, BombSettings>(new BombsCach
     {
         var bomb = Active[index];
 
-        // A fixed line: one that named the position would be a new string for every explosion.
+        // Naming the cell makes a new string for every contact, which only a log that keeps the line is worth.
+        if (Log.KeepsInformation)
+            Log.Info($"Colision: {m_Collisions[index].Position}");
         Log.Info("explosion");
         if (bomb.Settings.IsSticky && !bomb.IsSticked)
         {

@@ -14,8 +14,11 @@ public sealed partial class ParticleEffect : Component
     private float m_DespawnDelay;
     private double? m_DespawnAt;
 
+    public ParticleEffectSettings Settings { get; private set; } = null!;
+
     public void Init(ParticleEffectSettings settings)
     {
+        Settings = settings;
         m_DespawnDelay = settings.DespawnDelay;
         if (settings.AlwaysAlive)
             SceneObject.SetActive(true);
@@ -26,6 +29,9 @@ public sealed partial class ParticleEffect : Component
         foreach (var system in m_ColoredParticles)
             system.StartColor = color;
     }
+
+    /// <summary>Colours what it emits from now on in place of its own colour, until it is shown again.</summary>
+    public void SetColorOverride(Color color) => SetColor(color);
 
     public void ResetColor() => SetColor(m_BaseColor);
 

@@ -53,7 +53,7 @@ public sealed class ParticleEffects : IInitializable<ISceneContext>, IGravityLis
         m_UsedEffects.Add((effectId, effect));
         effect.Show(position);
         if (color is { } tint)
-            effect.SetColor(tint);
+            effect.SetColorOverride(tint);
 
         return m_UsedEffects.Count - 1;
     }

@@ -87,7 +87,7 @@ public readonly struct CreatureCollisionAvoidanceJob(ParticleGrid grid, Material
     private void Walk(ref CollisionAvoidanceInfo creature)
     {
         ref var position = ref creature.CurrentFramePosition;
-        if (position.X is <= SIDE_MARGIN or >= ParticleGrid.WIDTH - SIDE_MARGIN)
+        if (IsHeadingIntoTheSide(position.X, creature.Velocity.X))
         {
             Turn(ref creature);
             return;
@@ -112,6 +112,13 @@ public readonly struct CreatureCollisionAvoidanceJob(ParticleGrid grid, Material
             }
         }
     }
+
+    /// <summary>
+    /// Near a side a creature turns as it would at a wall. One that is already walking away, because it turned there
+    /// the step before or was dropped or loaded there, walks on: turning it again would only take it back.
+    /// </summary>
+    private static bool IsHeadingIntoTheSide(float x, float speed) =>
+        (x <= SIDE_MARGIN && speed <= 0) || (x >= ParticleGrid.WIDTH - SIDE_MARGIN && speed >= 0);
 
     private static void Turn(ref CollisionAvoidanceInfo creature)
     {

@@ -95,6 +95,36 @@ public sealed class BombEngineTests
         Assert.True(bomb.SceneObject.GetComponentInChildren<SpriteRenderer>() is { IsRunning: true });
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EachContactIsLoggedWithItsCellAndCostsNothingWhereTheLogKeepsNoInformation(bool keepsInformation)
+    {
+        using var box = new Sandbox();
+        box.Fill("Wall", 1, 1, 178, 40);
+        box.Drop(BombNamed("Sticky"), 90, 200);
+        var bomb = box.Bombs.Active.Single();
+        box.StepSeconds(0.5);
+        Log.KeepsInformation = keepsInformation;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        while (!bomb.IsSticked)
+            box.Step();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var cell = bomb.GridPosition;
+        box.Fill("Sand", 85, 60, 10, 10);
+        box.StepUntil(() => box.Bombs.Active.Count == 0, withinSeconds: 3);
+
+        string[] lines = [.. Log.Entries.Select(entry => entry.Message).Where(IsOfAContact)];
+        if (keepsInformation)
+            Assert.Equal([$"Colision: {cell}", "explosion", $"Colision: {bomb.GridPosition}", "explosion"], lines);
+        else
+            Assert.Equal((0, []), (allocated, lines));
+
+        static bool IsOfAContact(string line) => line.StartsWith("Colision: ", StringComparison.Ordinal)
+            || line == "explosion";
+    }
+
     [Fact]
     public void FragmentsFlyUpFromTheBareFloorAndAllExplodeEvenBeyondTheLimitOnDrops()
     {

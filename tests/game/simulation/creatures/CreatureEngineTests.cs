@@ -31,6 +31,40 @@ public sealed class CreatureEngineTests : IDisposable
         Assert.Equal(21, m_Box.Mapping.GetPositionInGrid(feet).Y);
     }
 
+    public static MatrixTheoryData<string, int> EdgeDrops =>
+        new(["Penguin", "Beaver", "Dragon", "Frog"], [1, 3, 177, 179]);
+
+    [Theory]
+    [MemberData(nameof(EdgeDrops))]
+    public void ACreatureDroppedAtASideEdgeWalksAwayFromIt(string name, int column)
+    {
+        // The bottom of the grid is the one floor that reaches into the border columns.
+        m_Box.Drop(CreatureNamed(name), column, 40);
+        var creature = m_Box.Creatures.Active.Single();
+
+        m_Box.StepUntil(() => FromTheSides(creature) > 10, withinSeconds: 10);
+    }
+
+    [Fact]
+    public void CreaturesLoadedAtTheSideEdgesWalkAwayFromThem()
+    {
+        m_Box.Fill("Stone", 1, 1, 178, 20);
+        var penguin = new CreatureSave { Id = CreatureNamed("Penguin").CreatureID, Position = new(2.5f, 30) };
+
+        m_Box.Creatures.Load(new CreaturesSave
+        {
+            CreatureSaveArr = [penguin, penguin with { Position = new(178.5f, 30) }],
+        });
+        m_Box.Step();
+        var creatures = m_Box.Creatures.Active.ToArray();
+
+        Assert.Equal([2, 178], creatures.Select(creature => creature.GridPosition.X));
+        m_Box.StepUntil(() => creatures.All(creature => FromTheSides(creature) > 10), withinSeconds: 10);
+    }
+
+    private static float FromTheSides(Creature creature) =>
+        Math.Min(creature.GridPosition.X, ParticleGrid.WIDTH - 1 - creature.GridPosition.X);
+
     [Theory]
     [InlineData("Beaver", "Brick")]
     [InlineData("Dragon", "Fire")]

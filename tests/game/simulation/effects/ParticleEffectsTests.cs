@@ -64,6 +64,33 @@ public sealed class ParticleEffectsTests : IDisposable
         Assert.Equal((90, Color.White), (effect.Transform.LocalEulerAngles.Z, system.StartColor));
     }
 
+    [Fact]
+    public void AnEffectKeepsItsSettingsAndEmitsInTheColourItIsGivenUntilItIsShownAgain()
+    {
+        var red = new Color(1, 0, 0);
+        var effect = Hold(out var uid);
+        Assert.Same(Touch, effect.Settings);
+
+        m_Box.StepSeconds(0.2);
+        effect.SetColorOverride(red);
+        m_Box.StepSeconds(0.2);
+        Assert.Equal([Color.White, red], EmittedColours(effect));
+
+        m_Box.Effects.ReturnEffect(uid);
+        effect.Clear();
+        Hold(out _);
+        m_Box.StepSeconds(0.2);
+        Assert.Equal([Color.White], EmittedColours(effect));
+    }
+
+    private static Color[] EmittedColours(ParticleEffect effect) =>
+    [
+        .. effect.SceneObject.GetComponentsInChildren<ParticleSystem>()
+            .SelectMany(system => system.Particles.ToArray())
+            .Select(particle => particle.StartColor)
+            .Distinct(),
+    ];
+
     private ParticleEffect Hold(out int uid, Color? color = null)
     {
         uid = m_Box.Effects.GetEffect(Touch.EffectId, Vector3.Zero, color);
