@@ -98,7 +98,6 @@ public sealed class StartUpTests
     [InlineData("m_ToolsUserDataLoader", """{"NextToolPointsAdd":{"_ticks":-1}}""")]
     [InlineData("m_ToolsUserDataLoader", """{"NextToolPointsAdd":{"_ticks":9223372036854775807}}""")]
     [InlineData("m_ToolsUserDataLoader", """{"NextToolPointsAdd":{"_ticks":3155378976000000000}}""")]
-    [InlineData("m_ToolsUserDataLoader", """{"ToolPoints":[{"ToolId":1000,"Count":5},{"ToolId":1001,"Count":-3}]}""")]
     [InlineData("m_SaveSlotsUserDataLoader", """{"Slots":[{"m_id":0},{"m_id":7}]}""")]
     [InlineData("m_SaveSlotsUserDataLoader", """{"Slots":[{"m_id":-1}]}""")]
     [InlineData("m_CommonUserDataLoader", """{"SessionCounter":-1}""")]

@@ -86,11 +86,13 @@ public sealed class UserTests : IDisposable
     }
 
     // Values that a game can come to write: a refill due under a clock that was set far ahead and back again, points
-    // above the most after the settings lowered it, a tool that a later release took away, brush choices that the
-    // readers clamp, and progress past the levels of a release that has fewer.
+    // above the most after the settings lowered it, points spent below nothing of a tool that an earlier release had
+    // limited, a tool that a later release took away, brush choices that the readers clamp, and progress past the
+    // levels of a release that has fewer.
     [Theory]
     [InlineData("m_ToolsUserDataLoader", """{"NextToolPointsAdd":{"_ticks":3155378975999999999}}""")]
     [InlineData("m_ToolsUserDataLoader", """{"ToolPoints":[{"ToolId":1000,"Count":0},{"ToolId":1,"Count":90000}]}""")]
+    [InlineData("m_ToolsUserDataLoader", """{"ToolPoints":[{"ToolId":1,"Count":-40}]}""")]
     [InlineData("m_ToolsUserDataLoader", """{"ToolPoints":[{"ToolId":-7,"Count":3}]}""")]
     [InlineData("m_ToolsUserDataLoader", """{"Options":{"BrushSize":-1,"Intensity":99}}""")]
     [InlineData("m_CampaignUserDataLoader", """{"LastFinishedLevelIndex":500}""")]

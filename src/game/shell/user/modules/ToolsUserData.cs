@@ -15,15 +15,10 @@ public sealed class ToolsUserData : DataModule
     /// <summary>When the next free refill is due, in local time.</summary>
     public SerializableDateTime NextToolPointsAdd;
 
-    public override void CheckValues()
-    {
+    // No count of points is refused. The brush spends those of an unlimited tool that still holds a record, from a
+    // release in which it was limited, with no floor, and a refill brings a limited tool's count back into its range.
+    public override void CheckValues() =>
         Require(NextToolPointsAdd.IsDate, $"The next refill is due at {NextToolPointsAdd._ticks} ticks: no date.");
-
-        // Spending stops at 0 and no refill goes below it. A tool under 0 would never be offered the menu's refill,
-        // which shows at 0 only.
-        foreach (var points in ToolPoints)
-            Require(points.Count >= 0, $"Tool {points.ToolId} has {points.Count} points.");
-    }
 
     /// <returns>Null for an unlimited tool.</returns>
     public ToolPoints? GetPoints(int settingsToolID)
