@@ -101,7 +101,9 @@ public sealed class StartUpTests
     [InlineData("m_SaveSlotsUserDataLoader", """{"Slots":[{"m_id":0},{"m_id":7}]}""")]
     [InlineData("m_SaveSlotsUserDataLoader", """{"Slots":[{"m_id":-1}]}""")]
     [InlineData("m_CommonUserDataLoader", """{"SessionCounter":-1}""")]
+    [InlineData("m_CommonUserDataLoader", """{"SessionCounter":2147483647}""")]
     [InlineData("m_CampaignUserDataLoader", """{"LastFinishedLevelIndex":-2}""")]
+    [InlineData("m_CampaignUserDataLoader", """{"LastFinishedLevelIndex":2147483647}""")]
     public void AFileOfValuesThatCannotBeUsedIsSetAsideAndEveryServiceStartsForANewPlayer(string loader, string module)
     {
         var damaged = $$$"""{"{{{loader}}}":{"V":1,"D":"{{{ZipHelper.Compress(module)}}}"}}""";

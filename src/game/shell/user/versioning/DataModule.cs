@@ -20,8 +20,12 @@ public abstract class DataModule
             throw new InvalidDataException($"{GetType().Name}: {damage}");
     }
 
+    /// <summary>
+    /// Refuses a count that is negative, or so high that the one that the game adds next would make it negative and
+    /// the file damaged at the start after.
+    /// </summary>
     protected void RequireCount(int count, [CallerArgumentExpression(nameof(count))] string name = "") =>
-        Require(count >= 0, $"{name} is {count}.");
+        Require(count is >= 0 and < int.MaxValue, $"{name} is {count}.");
 }
 
 public interface IDataMigration
