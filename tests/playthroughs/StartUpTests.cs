@@ -1,4 +1,9 @@
+using System.Text;
+using Game.Analytics;
+using Gameplay;
 using Haldmere.Settings;
+using Haldmere.User.DataModules;
+using Music;
 using Orvane.Framework.Screens;
 using Orvane.Game.Gui.Widget;
 using Orvane.Platform.Controls;
@@ -88,6 +93,31 @@ public sealed class StartUpTests
         Assert.True(game.User.Data.TutorialUserData.IsFirstTutorialCompleted);
     }
 
+    // Each file is sound gzip and JSON, and holds one value that the game could not use. The spare copy holds it too.
+    [Theory]
+    [InlineData("m_ToolsUserDataLoader", """{"NextToolPointsAdd":{"_ticks":-1}}""")]
+    [InlineData("m_ToolsUserDataLoader", """{"NextToolPointsAdd":{"_ticks":9223372036854775807}}""")]
+    [InlineData("m_ToolsUserDataLoader", """{"NextToolPointsAdd":{"_ticks":3155378976000000000}}""")]
+    [InlineData("m_SaveSlotsUserDataLoader", """{"Slots":[{"m_id":0},{"m_id":7}]}""")]
+    [InlineData("m_SaveSlotsUserDataLoader", """{"Slots":[{"m_id":-1}]}""")]
+    [InlineData("m_CommonUserDataLoader", """{"SessionCounter":-1}""")]
+    [InlineData("m_CommonUserDataLoader", """{"SessionCounter":2147483647}""")]
+    [InlineData("m_CampaignUserDataLoader", """{"LastFinishedLevelIndex":-2}""")]
+    [InlineData("m_CampaignUserDataLoader", """{"LastFinishedLevelIndex":2147483647}""")]
+    public void AFileOfValuesThatCannotBeUsedIsSetAsideAndEveryServiceStartsForANewPlayer(string loader, string module)
+    {
+        var damaged = $$$"""{"{{{loader}}}":{"V":1,"D":"{{{ZipHelper.Compress(module)}}}"}}""";
+        using var game = Playthrough.Unstarted();
+        LocalStorage.Save(USER_FILE, damaged);
+        DataFolder.Write($"Recovery/{USER_FILE}.dat", Encoding.UTF8.GetBytes(damaged));
+
+        game.See(Localization.Translate("error.user_reset")).Tap("OK").Boot().Wait(1);
+
+        var setAside = Assert.Single(Directory.GetFiles(DataFolder.FullPath("Recovery"), "Damaged*"));
+        Assert.Equal(damaged, File.ReadAllText(setAside));
+        Assert.Empty(StartsNotSeen(game));
+    }
+
     [Fact]
     public void AFileOfANewerVersionEndsTheGameAndStaysAsItIs()
     {
@@ -139,6 +169,33 @@ public sealed class StartUpTests
             game.Screens.Show(ErrorScreen.ID, code);
             game.See(Localization.Translate(term)).Tap("OK").At<MainMenuScreen>();
         }
+    }
+
+    /// <summary>
+    /// The game components whose start step left no trace. A start step that throws ends the start pass and is logged,
+    /// which fails the run, and the tutorial service, whose start does nothing, is between two that are seen.
+    /// </summary>
+    private static IEnumerable<string> StartsNotSeen(Playthrough game)
+    {
+        var common = game.User.Data.CommonData;
+        var tools = game.User.Data.ToolsData;
+        var limited = SettingsManager.Bombs.All.Concat<IToolSettings>(SettingsManager.Materials.All)
+            .Concat(SettingsManager.Creatures.All).Where(tool => !tool.PointSettings.Unlimited);
+        var channels = LocalNotifications.Pending.Select(notification => notification.ChannelId);
+        (string Service, bool Seen)[] starts =
+        [
+            (nameof(User), game.User.LoadProblem?.ErrorCode == StorageError.USER_RESET),
+            (nameof(AudioManager), Scenes.Persistent.Roots.Any(root => root.Name == "~AudioControllerMain")),
+            (nameof(ToolPointsService), limited.All(tool => tools.GetPoints(tool.ToolID) != null)),
+            (nameof(OptionsService), game.Host.KeepScreenAwake),
+            (nameof(NotificationService), channels.Contains("Trovel_Game_Basic")),
+            (nameof(AnalyticsService), common.SessionCounter == 1),
+            (nameof(FirebaseDBProvider), common.AuthToken == PlayerIdentity.GetUserId()),
+        ];
+
+        // The refill that a new player's first frame gives shows that the tool points also update.
+        return starts.Where(start => !start.Seen).Select(start => start.Service)
+            .Concat(tools.NextToolPointsAdd.DateTime > Time.Now ? [] : ["the refill"]);
     }
 
     private sealed class Provider(IScreenHolder screens) : IWidgetProvider

@@ -71,4 +71,17 @@ public sealed class ToolPointTests : IDisposable
         m_Game.Restart();
         Assert.Equal(Rules.MaxCount, Points.Count);
     }
+
+    [Fact]
+    public void TheRecordOfAToolThatHasSinceBecomeUnlimitedIsSpentBelowNothingAndStillLoads()
+    {
+        var sand = Playthrough.Tool("Sand");
+        Tools.ToolPoints.Add(new() { ToolId = sand.ToolID, Count = 0 });
+
+        m_Game.Tap("New canvas").At<SimulationScreen>().Pick("Sand")
+            .Drag(Playthrough.Cell(20, 200), Playthrough.Cell(160, 200)).SaveInto(0).Restart();
+
+        Assert.Null(m_Game.User.LoadProblem);
+        Assert.InRange(Tools.GetPoints(sand.ToolID)!.Count, int.MinValue, -1);
+    }
 }

@@ -14,6 +14,10 @@ public record struct SerializableDateTime
     [JsonIgnore]
     public readonly DateTime DateTime => new(_ticks);
 
+    /// <summary>False for ticks outside the dates that <see cref="DateTime"/> can hold, which it throws on.</summary>
+    [JsonIgnore]
+    public readonly bool IsDate => _ticks >= DateTime.MinValue.Ticks && _ticks <= DateTime.MaxValue.Ticks;
+
     public static implicit operator DateTime(SerializableDateTime value) => value.DateTime;
 
     public override readonly string ToString() => DateTime.ToString();

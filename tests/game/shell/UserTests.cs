@@ -1,7 +1,9 @@
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Haldmere.Settings;
+using Haldmere.User.DataModules;
 using Orvane.Gameplay;
 
 namespace Orvane.Game.Tests;
@@ -67,18 +69,47 @@ public sealed class UserTests : IDisposable
     [InlineData("""{"m_ToolsUserDataLoader":{"V":1,"D":"not Base64!"}}""")]
     [InlineData("""{"m_ToolsUserDataLoader":{"V":1,"D":"bm8gZ3ppcCBoZXJl"}}""")]
     [InlineData("""{"m_ToolsUserDataLoader":{"V":-4,"D":""}}""")]
+    [InlineData("""{"m_ToolsUserDataLoader":{"V":1,"D":"{"NextToolPointsAdd":{"_ticks":-1}}"}}""")]
     public void ADamagedFileIsSetAsideAndTheLastGoodOneTakesItsPlace(string damaged)
     {
+        var stored = Packed(damaged);
         m_User.UpdateUsername("Ada");
-        File.WriteAllText(FilePath, damaged);
+        File.WriteAllText(FilePath, stored);
 
         Restart();
         Assert.Equal(("Ada", StorageError.USER_RESTORED), (m_User.Username, m_User.LoadProblem?.ErrorCode));
         var setAside = Assert.Single(Directory.GetFiles(DataFolder.FullPath("Recovery"), "Damaged*"));
-        Assert.Equal(damaged, File.ReadAllText(setAside));
+        Assert.Equal(stored, File.ReadAllText(setAside));
 
         Restart();
         Assert.Equal(("Ada", null), (m_User.Username, m_User.LoadProblem));
+    }
+
+    // Values that a game can come to write: a refill due under a clock that was set far ahead and back again, points
+    // above the most after the settings lowered it, points spent below nothing of a tool that an earlier release had
+    // limited, a tool that a later release took away, brush choices that the readers clamp, progress past the levels
+    // of a release that has fewer, and the highest counter that can still be added to.
+    [Theory]
+    [InlineData("m_ToolsUserDataLoader", """{"NextToolPointsAdd":{"_ticks":3155378975999999999}}""")]
+    [InlineData("m_ToolsUserDataLoader", """{"ToolPoints":[{"ToolId":1000,"Count":0},{"ToolId":1,"Count":90000}]}""")]
+    [InlineData("m_ToolsUserDataLoader", """{"ToolPoints":[{"ToolId":1,"Count":-40}]}""")]
+    [InlineData("m_ToolsUserDataLoader", """{"ToolPoints":[{"ToolId":-7,"Count":3}]}""")]
+    [InlineData("m_ToolsUserDataLoader", """{"Options":{"BrushSize":-1,"Intensity":99}}""")]
+    [InlineData("m_CampaignUserDataLoader", """{"LastFinishedLevelIndex":500}""")]
+    [InlineData("m_CommonUserDataLoader", """{"SessionCounter":2147483646,"TimeInSimulation":-30}""")]
+    public void ValuesThatTheGameCanWriteLoadAsTheyAre(string loader, string module)
+    {
+        var packed = ZipHelper.Compress(module);
+        LocalStorage.Save("TrovelUserSaveData", $$$"""{"{{{loader}}}":{"V":1,"D":"{{{packed}}}"}}""");
+
+        Restart();
+        Assert.True(m_User.Save());
+
+        Assert.Null(m_User.LoadProblem);
+        var saved = JsonNode.Parse(Unpack((string)JsonNode.Parse(File.ReadAllText(FilePath))![loader]!["D"]!))!;
+        Assert.All(
+            JsonNode.Parse(module)!.AsObject(),
+            key => Assert.True(JsonNode.DeepEquals(key.Value, saved[key.Key]), $"{key.Key} reads as {saved[key.Key]}"));
     }
 
     [Fact]
@@ -139,6 +170,10 @@ public sealed class UserTests : IDisposable
         user.OnStart();
         return user;
     }
+
+    /// <summary>Packs a module that is written out in a file's text, as "D":"{...}", as the file has it.</summary>
+    private static string Packed(string file) => Regex.Replace(
+        file, """(?<="D":)"(\{.*\})"(?=\})""", module => $"\"{ZipHelper.Compress(module.Groups[1].Value)}\"");
 
     private static string Unpack(string packed)
     {

@@ -24,4 +24,14 @@ public sealed class CommonUserData : DataModule
     public string AuthToken = "";
     public string Username = "";
     public bool LoggedIn;
+
+    // The time in the simulation is left out: it adds the wall clock's difference, which the clock going back during a
+    // game makes negative.
+    public override void CheckValues()
+    {
+        RequireCount(RateUsDialogRated);
+        RequireCount(RateUsDialogShowCount);
+        RequireCount(SessionCounter);
+        RequireCount(GameCounter);
+    }
 }

@@ -7,6 +7,14 @@ public sealed class SaveSlotsUserData : DataModule
     /// <summary>A slot's id is its index.</summary>
     public List<SaveSlot> Slots = [];
 
+    // The screens find a slot by its id and the slot finds its files by it, so a slot in another's place would open,
+    // or overwrite, the other's canvas.
+    public override void CheckValues()
+    {
+        foreach (var (place, slot) in Slots.Index())
+            Require(slot.GetId() == place, $"The slot in place {place} has the id {slot.GetId()}.");
+    }
+
     public SaveSlot? GetSlot(int index) => Slots.ElementAtOrDefault(index);
 
     public List<SaveSlot> GetSlots() => Slots;

@@ -15,6 +15,11 @@ public sealed class ToolsUserData : DataModule
     /// <summary>When the next free refill is due, in local time.</summary>
     public SerializableDateTime NextToolPointsAdd;
 
+    // No count of points is refused. The brush spends those of an unlimited tool that still holds a record, from a
+    // release in which it was limited, with no floor, and a refill brings a limited tool's count back into its range.
+    public override void CheckValues() =>
+        Require(NextToolPointsAdd.IsDate, $"The next refill is due at {NextToolPointsAdd._ticks} ticks: no date.");
+
     /// <returns>Null for an unlimited tool.</returns>
     public ToolPoints? GetPoints(int settingsToolID)
     {

@@ -23,6 +23,7 @@ public abstract class DataModuleLoader
             m_CurrentData = (DataModule)RecordJson.Read(ZipHelper.Decompress(D), m_CurrentData.GetType());
 
         Migrate();
+        m_CurrentData.CheckValues();
         return m_CurrentData;
     }
 
