@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Gui;
 using Orvane.Community.Tests;
 using Orvane.Game.Screens;
 using Orvane.Gameplay;
@@ -175,6 +176,25 @@ public sealed class CommunityServerTests : IDisposable
 
         Assert.InRange(costs[1].Heap - costs[0].Heap, -2 * MB, 2 * MB);
         Assert.InRange(costs[1].Allocated - costs[0].Allocated, -4 * MB, 4 * MB);
+    }
+
+    [Fact]
+    public void ARefusalThatComesAfterTheNameWasEditedIsNotShownUnderTheNewName()
+    {
+        const string TOO_SHORT = "A user name needs at least 3 characters.";
+        using var bob = Join("Bob").OpenCommunity().Back().At<MainMenuScreen>();
+        var address = m_Server.Address;
+        m_Server.Kill();
+        using var slow = new FakeServer(
+            address, FakeServer.Http("""{"result":{"success":false,"status":2010,"message":"short"}}"""),
+            _ => TimeSpan.FromSeconds(0.5));
+
+        bob.Tap("options").At<OptionsScreen>().Tap("Username").At<CommunityUsernameScreen>();
+        bob.Type("Bo").Tap("OK").Tap("Field").Type("b");
+        bob.Until(() => slow.Answered == 1, "the refusal").Wait(seconds: 0.2);
+
+        Assert.False(bob.Shows(TOO_SHORT));
+        bob.Tap("OK").Until(() => slow.Answered == 2, "the second refusal").See(TOO_SHORT);
     }
 
     [Fact]

@@ -52,6 +52,26 @@ public sealed class CommunityTests : IDisposable
         Assert.DoesNotContain(game.Levels, level => level.Metadata.Name == "Lake");
     }
 
+    [Fact]
+    public void ARefusalOfTheLevelDialogGoesAsSoonAsEitherTextIsEdited()
+    {
+        const string NO_NAME = "Give your level a name.";
+        const string BAD_NAME = "A level name cannot contain / \\ ; or invisible characters.";
+        using var game = Player(Path.Combine(m_Folder, "Ann"));
+        SaveACanvas(game);
+        game.OpenCommunity().Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0)
+            .At<CommunityUsernameScreen>().Type("Ann").Tap("OK").At<CommunityLevelNameScreen>();
+
+        game.Tap("OK").See(NO_NAME);
+        Assert.False(game.Tap("Level name").Type("Dunes/").Shows(NO_NAME));
+        game.Tap("OK").See(BAD_NAME);
+        Assert.False(game.Tap("Description").Type("Windy").Shows(BAD_NAME));
+
+        game.Tap("OK").See(BAD_NAME).Tap("Level name").PressKey(Key.End).PressKey(Key.Backspace);
+        Assert.False(game.Shows(BAD_NAME));
+        game.Tap("OK").At<CommunityScreen>().UntilLoaded().See("Dunes");
+    }
+
     /// <returns>The cells as they were saved.</returns>
     internal static Particle[] SaveACanvas(Playthrough game)
     {

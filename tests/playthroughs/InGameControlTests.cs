@@ -61,6 +61,33 @@ public sealed class InGameControlTests
     }
 
     [Fact]
+    public void ATemplateOpensUnderAPausedBadgeThatIsPaintedThroughAndGoesOnceTheGameRuns()
+    {
+        using var game = Playthrough.PastTutorial().Tap("Templates").At<TemplatesScreen>().TapSlot(0)
+            .At<SimulationScreen>();
+        var badge = game.Screen<SimulationScreen>().SceneObject.GetComponentsInChildren<RowLayout>(true)
+            .Single(part => part.SceneObject.Name == "Paused badge").RectTransform;
+        Assert.True(badge.SceneObject.ActiveInHierarchy);
+        Assert.Equal(2, game.VisibleTexts().Count(text => text == "Paused"));
+
+        // It hangs from the top of the picture, and a stroke along that top goes through it.
+        var middle = ScreenReader.CenterOf(badge).Y;
+        Assert.InRange(middle, ScreenReader.CenterOf(game.Canvas.RectTransform).Y, Cell(90, ParticleGrid.HEIGHT - 1).Y);
+        var row = Enumerable.Range(0, ParticleGrid.HEIGHT).First(y => Cell(90, y).Y >= middle);
+        Assert.Equal("Void", game.MaterialAt(90, row));
+        game.Press(Cell(90, row)).MoveTo(Cell(100, row));
+        Assert.InRange(Placement.Of(badge).Alpha, 0.1f, 0.3f);
+        game.Release(Cell(100, row)).Step();
+        Assert.Equal(("Sand", 1f), (game.MaterialAt(90, row), Placement.Of(badge).Alpha));
+
+        game.Tap("Speed");
+        Assert.False(badge.SceneObject.ActiveInHierarchy);
+        game.SetSpeed(0).Canvas.SetSimulation(true);
+        game.Step();
+        Assert.False(badge.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheBrushButtonsShowTheStoredChoiceAfterARestart()
     {
         using var game = OnNewCanvas();

@@ -57,12 +57,13 @@ public sealed class OptionsTests
     }
 
     [Fact]
-    public void ARefusedNameIsExplainedAndAnAcceptedOneShowsAsTheDialogCloses()
+    public void ARefusedNameIsExplainedUntilItIsEditedAndAnAcceptedOneShowsAsTheDialogCloses()
     {
         using var game = OpenNameDialog(OpenOptions(Playthrough.PastTutorial()));
 
         game.Type("An").Tap("OK").See("A user name needs at least 3 characters.").CheckTexts();
-        game.Type("n").PressKey(Key.Enter).At<OptionsScreen>();
+        Assert.False(game.Type("n").Shows("A user name needs at least 3 characters."));
+        game.PressKey(Key.Enter).At<OptionsScreen>();
 
         var name = game.User.Data.CommonData.Username;
         Assert.StartsWith("Ann#", name);

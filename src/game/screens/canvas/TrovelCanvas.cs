@@ -27,6 +27,9 @@ public sealed partial class TrovelCanvas : ScreenWidget, IInitializable<ISceneCo
     private IToolSettings? m_Material;
     private Vector2 m_FittedArea;
 
+    /// <summary>True from a press on the picture until it is let go.</summary>
+    public bool IsPressed { get; private set; }
+
     private Vector2 Area => Transform.Parent!.SceneObject.RectTransform.Size;
 
     public void Initialize(ISceneContext context)
@@ -198,12 +201,16 @@ public sealed partial class TrovelCanvas : ScreenWidget, IInitializable<ISceneCo
 
     protected override void OnHide(bool stayOnStack, bool isOnTop)
     {
+        IsPressed = false;
         m_SimulationEngine.SetRunning(false);
         m_ParticleEffects.Clear();
     }
 
     protected override void OnDestroy() => m_Image.Texture?.Dispose();
 
-    private void Touch(PointerEvent pointer, bool dragging, bool drawing) =>
+    private void Touch(PointerEvent pointer, bool dragging, bool drawing)
+    {
+        IsPressed = drawing;
         m_ToolManager?.TouchInput(pointer.Position, pointer.Camera, dragging, drawing);
+    }
 }

@@ -27,6 +27,8 @@ public sealed partial class CommunityLevelNameScreen : ScreenView<CommunityLevel
         m_OkButton.Clicked += OnClick;
         m_LevelNameInputField.Submitted += _ => OnClick();
         m_LevelDescriptionInputField.Submitted += _ => OnClick();
+        m_LevelNameInputField.Changed += _ => HideRefusal();
+        m_LevelDescriptionInputField.Changed += _ => HideRefusal();
     }
 
     public void DeInitialize()
@@ -45,7 +47,7 @@ public sealed partial class CommunityLevelNameScreen : ScreenView<CommunityLevel
     protected override void OnShow(bool isOnTop)
     {
         m_LevelNameInputField.Text = m_LevelDescriptionInputField.Text = "";
-        m_ErrorText.SceneObject.SetActive(false);
+        HideRefusal();
         m_OkButton.Interactable = true;
         m_LevelNameInputField.BeginEdit();
     }
@@ -62,7 +64,7 @@ public sealed partial class CommunityLevelNameScreen : ScreenView<CommunityLevel
 
         var dismissals = m_Dismissals;
         m_OkButton.Interactable = false;
-        m_ErrorText.SceneObject.SetActive(false);
+        HideRefusal();
 
         var (name, description) = (m_LevelNameInputField.Text, m_LevelDescriptionInputField.Text);
         var level = new CommunityLevelMetadata { Name = name, Description = description };
@@ -77,8 +79,12 @@ public sealed partial class CommunityLevelNameScreen : ScreenView<CommunityLevel
             return;
         }
 
+        // A refusal of what the player has changed while waiting would speak of a text that is no longer there.
         m_ErrorText.Text = SettingsManager.ErrorTranslationsSettings.GerErrorMessage(result.StatusCode);
-        m_ErrorText.SceneObject.SetActive(true);
+        m_ErrorText.SceneObject.SetActive(
+            (m_LevelNameInputField.Text, m_LevelDescriptionInputField.Text) == (name, description));
         m_OkButton.Interactable = true;
     }
+
+    private void HideRefusal() => m_ErrorText.SceneObject.SetActive(false);
 }

@@ -13,7 +13,8 @@ public sealed partial class SimulationScreen
     {
         var screen = new SimulationScreen { m_ModeButton = ModeButton.Build(out var thermalMarks) };
         return Ui.Stack(
-            screen.m_TrovelCanvas = TrovelCanvas.Build(thermalMarks, BuildPausedMark().As(out screen.m_PausedGameIcon)),
+            screen.m_TrovelCanvas = TrovelCanvas.Build(
+                thermalMarks, BuildPausedBadge(out screen.m_PausedGameFade).As(out screen.m_PausedGameIcon)),
             Ui.Bar(
                 screen.m_MenuButton = Ui.BarButton(Terms.GAME_MENU, Icons.Menu).Reported("Simulation_menu"),
                 screen.BuildPauseButton(),
@@ -24,10 +25,18 @@ public sealed partial class SimulationScreen
             .Backed(Theme.Panel, corner: 0).With(screen).SceneObject;
     }
 
-    // A faint sign over the picture, with no surface of its own, so that it does not pass for a button.
-    private static Image BuildPausedMark() =>
-        Ui.Icon(Icons.Pause).Tinted(Theme.Text.WithAlpha(0.45f))
-            .Placed(Anchor.TopLeft, new Vector2(Theme.GAP, -Theme.GAP), new Vector2(Theme.ICON));
+    // A loaded canvas opens paused, and a player who misses that takes it for broken. The badge stands at the top of
+    // the picture, where most canvases are empty, in line with the thermal view's mark. A press on it reaches the
+    // canvas, whose child it is, and it fades while the picture is pressed, so that the stroke under it shows.
+    private static StackLayout BuildPausedBadge(out CanvasGroup fade)
+    {
+        var badge = Ui.Row(
+                Ui.Icon(Icons.Pause).Tinted(Theme.Accent),
+                Ui.Text(Terms.GAME_PAUSED, Theme.Strong).Lines(1))
+            .Spaced(Theme.SMALL_GAP).Padded(36, 0).Height(Theme.SMALLEST_TARGET).At(Anchor.Top)
+            .Backed(Theme.Raised.WithAlpha(0.8f)).Named("Paused badge");
+        return Ui.Stack(badge).Padded(Theme.GAP).Floating().With(fade = new CanvasGroup());
+    }
 
     private Button BuildPauseButton()
     {

@@ -20,6 +20,7 @@ public sealed partial class SimulationScreen
     private const float HALF_SPEED = 0.5f;
     private const float PAUSED_SATURATION = 0.2f;
     private const float PAUSED_HUE = -0.5f;
+    private const float PAINTING_BADGE_ALPHA = 0.2f;
 
     private TrovelCanvas m_TrovelCanvas = null!;
     private Button m_MenuButton = null!;
@@ -30,6 +31,7 @@ public sealed partial class SimulationScreen
     private DynamicMaterial m_PauseButtonDynMat = null!;
     private DynamicMaterialAnimator m_PauseButtonAnimator = null!;
     private SceneObject m_PausedGameIcon = null!;
+    private CanvasGroup m_PausedGameFade = null!;
     private Label m_SimulationSpeedText = null!;
     private User m_User = null!;
     private GravityService m_GravityService = null!;
@@ -107,11 +109,12 @@ public sealed partial class SimulationScreen
     protected override void OnStackChange(bool visible, int stackPositionFromTop) =>
         m_GravityService.GyroDrivenGravity(visible);
 
-    // Other screens set the speed too, and the button has to show the real one.
+    // Other screens set the speed too, and the button and the badge have to show the real one.
     protected override void OnUpdate(float time, bool isTopScreen)
     {
         if (Pace != m_ShownPace)
             UpdateVisuals();
+        m_PausedGameFade.Alpha = m_TrovelCanvas.IsPressed ? PAINTING_BADGE_ALPHA : 1;
     }
 
     // The only way out leads through the offer to save.

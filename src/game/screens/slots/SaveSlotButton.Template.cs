@@ -8,6 +8,7 @@ public sealed partial class SaveSlotButton
 {
     private const int LONGEST_NAME = 24;
     private const float ACTION_WIDTH = 264;
+    private const float NAME_HEIGHT = 86;
 
     /// <summary>A row of a list, with the field for its name and the delete button.</summary>
     internal static SaveSlotButton BuildCard()
@@ -24,12 +25,16 @@ public sealed partial class SaveSlotButton
     }
 
     /// <summary>A cell of a gallery: mostly picture.</summary>
+    /// <remarks>
+    /// Every name has room for two lines, and hangs from the top of it, so that in a row where one name wraps the first
+    /// lines of all still stand on one line.
+    /// </remarks>
     internal static SaveSlotButton BuildPoster()
     {
         var tile = new SaveSlotButton();
         return tile.Finish(Ui.Column(
             Thumbnail(tile.m_Image = Ui.Picture(), height: 480),
-            tile.m_NameText = Ui.Text("", Theme.Caption).Centered().Lines(2).Height(84),
+            tile.m_NameText = Ui.Text("", Theme.Caption).Aligned(Anchor.Top).Lines(2).Height(NAME_HEIGHT),
             tile.BuildAction()).Spaced(Theme.SMALL_GAP).Padded(20).Backed(Theme.Raised));
     }
 

@@ -28,6 +28,7 @@ public sealed partial class CommunityUsernameScreen : ScreenView<CommunityUserna
 
         m_OkButton.Clicked += () => UpdateUsername().Forget();
         m_UsernameInputField.Submitted += _ => UpdateUsername().Forget();
+        m_UsernameInputField.Changed += _ => m_ErrorText.SceneObject.SetActive(false);
     }
 
     public void DeInitialize()
@@ -59,7 +60,8 @@ public sealed partial class CommunityUsernameScreen : ScreenView<CommunityUserna
         m_OkButton.Interactable = false;
         m_ErrorText.SceneObject.SetActive(false);
 
-        var (name, result) = await m_CommunityDataService.UpdateUsername(m_UsernameInputField.Text);
+        var typed = m_UsernameInputField.Text;
+        var (name, result) = await m_CommunityDataService.UpdateUsername(typed);
         if (result.Success)
         {
             m_User.UpdateUsername(name);
@@ -72,13 +74,14 @@ public sealed partial class CommunityUsernameScreen : ScreenView<CommunityUserna
         if (result.Success)
             CloseScreen();
         else
-            ShowRefusal(result.StatusCode);
+            ShowRefusal(result.StatusCode, typed);
     }
 
-    private void ShowRefusal(int statusCode)
+    // A refusal of a name that the player has changed while waiting would speak of a name that is no longer there.
+    private void ShowRefusal(int statusCode, string refused)
     {
         m_ErrorText.Text = SettingsManager.ErrorTranslationsSettings.GerErrorMessage(statusCode);
-        m_ErrorText.SceneObject.SetActive(true);
+        m_ErrorText.SceneObject.SetActive(m_UsernameInputField.Text == refused);
         m_OkButton.Interactable = true;
         m_UsernameInputField.BeginEdit();
     }

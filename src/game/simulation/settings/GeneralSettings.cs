@@ -20,8 +20,9 @@ public sealed class GeneralSettings : SettingsAsset
 
     public string PackageName { get; init; } = "";
 
-    public string StoreUrlBase { get; init; } = "https://store.example/apps/details?id=";
+    public string StoreUrlBase { get; init; } = "";
 
+    /// <summary>The page that a player who rates the game highly is sent to.</summary>
     public string StoreUrl => StoreUrlBase + PackageName;
 
     /// <summary>A texture of 4096 by 1, from the coldest colour to the hottest.</summary>
