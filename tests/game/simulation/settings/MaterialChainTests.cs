@@ -25,6 +25,10 @@ public sealed class MaterialChainTests : IDisposable
             new([("Cloud", Box(70, 200, 109, 205)), ("Cooler", Box(70, 206, 109, 207))], new Stage("Snow", 20, 6)),
         ["lava and water give rock and steam"] =
             new([Bed("Lava"), Load("Water")], new Stage("Steam", 100, 2), new Stage("Basalt", 40, 4)),
+        // A crust that stayed where it set would hold the rest of the lava up over the water.
+        ["lava poured into water sinks, boils it and sets"] = new(
+            [Bed("Water"), Load("Lava")],
+            new Stage("Steam", 100, 3), new Stage("Lava", 0, 5, Layer(17, 318)), new Stage("Basalt", 300, 30)),
         ["a heater melts sand to glass"] = new([Bed("Heater"), Load("Sand")], new Stage("Glass", 200, 5)),
         ["lava melts sand to glass"] = new([Bed("Sand"), Load("Lava")], new Stage("Glass", 80, 4)),
         ["wood burns down to ash"] = new(
