@@ -31,6 +31,12 @@ public sealed class MaterialChainTests : IDisposable
             new Stage("Steam", 100, 3), new Stage("Lava", 0, 5, Layer(17, 318)), new Stage("Basalt", 300, 30)),
         ["a heater melts sand to glass"] = new([Bed("Heater"), Load("Sand")], new Stage("Glass", 200, 5)),
         ["lava melts sand to glass"] = new([Bed("Sand"), Load("Lava")], new Stage("Glass", 80, 4)),
+        ["fire a little above grass and leaves lights them"] = new(
+            [("Grass", Box(70, 4, 89, 13)), ("Leaf", Box(90, 4, 109, 13)), ("Fire", s_Match.Moved(0, 6))],
+            Gone("Grass", 3), Gone("Leaf", 3)),
+        ["fire a little above thermite on metal lights it"] = new(
+            [Bed("Metal"), ("Thermite", Box(70, 14, 109, 15)), ("Fire", s_Match.Moved(0, 8))],
+            new Stage("BurningThermite", 40, 2)),
         ["wood burns down to ash"] = new(
             [Bed("Wood"), ("Fire", s_Match)], new Stage("Ember", 100, 3), Gone("Wood", 8), new Stage("Ash", 150, 4)),
         ["water puts embers out"] = new([("Ember", Box(70, 4, 109, 6)), Load("Water")], Gone("Ember", 1.5f)),
