@@ -111,6 +111,22 @@ public sealed class MaterialChainTests : IDisposable
         Assert.Empty(Sandbox.Complaints);
     }
 
+    // A cloud drifts apart as it rises, so the flame has gaps to cross: here a fifth of its cells hold gas.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void AThinCloudOfGasLitAtOneEndFlaresThroughToTheOther(int frameRate)
+    {
+        var sketch = new Sketch()
+            .Paint("Gas", Box(30, 155, 149, 185).Scattered(0.2f))
+            .Paint("Fire", Box(27, 168, 30, 172));
+        var cloud = sketch.Count("Gas");
+
+        sketch.Run(seconds: 4, frameRate);
+
+        Assert.InRange(sketch.Count("Gas"), 0, cloud / 20);
+    }
+
     [Fact]
     public void OneCellOfInsulatorKeepsIceFromAHeater()
     {
