@@ -133,6 +133,24 @@ public sealed class ShippedContentTests : IDisposable
             Localization.Terms[template.SlotName].Keys.Order());
     }
 
+    // Lava that reaches the sea sinks into it and sets, so the two go on meeting until the sea has boiled away,
+    // where a crust that held would keep a lake of lava over cold water for good.
+    [Fact]
+    public void TheVolcanoBoilsItsSeaAwayWithinAMinuteInsteadOfHoldingLavaOverIt()
+    {
+        var volcano = SettingsManager.TemplatesSettings.SlotTemplates
+            .Single(template => template.SlotName == "template.volcano");
+        var sketch = new Sketch();
+        sketch.World.Grid.Load(
+            ResourceStore.Read(volcano.ParticleGridSaveData.Address, RecordJson.Read<ParticleGridSave>));
+        var sea = sketch.Count("Water");
+
+        sketch.Run(seconds: 60);
+
+        Assert.InRange(LavaAboveWater(sketch.World.Grid), 0, 20);
+        Assert.InRange(sketch.Count("Water"), 0, sea / 2);
+    }
+
     [Fact]
     public void EachShippedTemplateIsWhatItsSketchDrawsNow()
     {
@@ -187,6 +205,25 @@ public sealed class ShippedContentTests : IDisposable
     private static (int, int) SizeOf(Texture texture) => (texture.Width, texture.Height);
 
     private static byte[] Materials(Sketch sketch) => sketch.World.Grid.Materials.ToArray();
+
+    /// <summary>The cells of lava that have water somewhere below them in their column.</summary>
+    private static int LavaAboveWater(ParticleGrid grid)
+    {
+        var (lava, water) = (Material("Lava").MaterialId, Material("Water").MaterialId);
+        var count = 0;
+        for (var x = 0; x < ParticleGrid.WIDTH; x++)
+        {
+            var overWater = false;
+            for (var y = 0; y < ParticleGrid.HEIGHT; y++)
+            {
+                var material = grid.Materials[ParticleGrid.IndexOf(x, y)];
+                overWater |= material == water;
+                count += overWater && material == lava ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
 
     private static int Changed<T>(T[] before, T[] after) where T : IEquatable<T> =>
         before.Zip(after).Count(pair => !pair.First.Equals(pair.Second));

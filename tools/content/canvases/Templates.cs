@@ -35,7 +35,8 @@ public static class Templates
             .Fill("Sand", Box(37, 31, 142, 38) & Inside(glass));
     }
 
-    // Lava wells up at the peak and runs down to the sea, where it sets as basalt in clouds of steam.
+    // Lava wells up at the peak and runs down into the sea, where it sets as basalt in clouds of steam until the sea
+    // has boiled away.
     private static Sketch Volcano()
     {
         var mountain = Hills((0, 38), (30, 44), (62, 120), (80, 164), (100, 164), (118, 120), (150, 44), (179, 38));

@@ -25,8 +25,18 @@ public sealed class MaterialChainTests : IDisposable
             new([("Cloud", Box(70, 200, 109, 205)), ("Cooler", Box(70, 206, 109, 207))], new Stage("Snow", 20, 6)),
         ["lava and water give rock and steam"] =
             new([Bed("Lava"), Load("Water")], new Stage("Steam", 100, 2), new Stage("Basalt", 40, 4)),
+        // A crust that stayed where it set would hold the rest of the lava up over the water.
+        ["lava poured into water sinks, boils it and sets"] = new(
+            [Bed("Water"), Load("Lava")],
+            new Stage("Steam", 100, 3), new Stage("Lava", 0, 5, Layer(17, 318)), new Stage("Basalt", 300, 30)),
         ["a heater melts sand to glass"] = new([Bed("Heater"), Load("Sand")], new Stage("Glass", 200, 5)),
         ["lava melts sand to glass"] = new([Bed("Sand"), Load("Lava")], new Stage("Glass", 80, 4)),
+        ["fire a little above grass and leaves lights them"] = new(
+            [("Grass", Box(70, 4, 89, 13)), ("Leaf", Box(90, 4, 109, 13)), ("Fire", s_Match.Moved(0, 6))],
+            Gone("Grass", 3), Gone("Leaf", 3)),
+        ["fire a little above thermite on metal lights it"] = new(
+            [Bed("Metal"), ("Thermite", Box(70, 14, 109, 15)), ("Fire", s_Match.Moved(0, 8))],
+            new Stage("BurningThermite", 40, 2)),
         ["wood burns down to ash"] = new(
             [Bed("Wood"), ("Fire", s_Match)], new Stage("Ember", 100, 3), Gone("Wood", 8), new Stage("Ash", 150, 4)),
         ["water puts embers out"] = new([("Ember", Box(70, 4, 109, 6)), Load("Water")], Gone("Ember", 1.5f)),
@@ -99,6 +109,22 @@ public sealed class MaterialChainTests : IDisposable
         }
 
         Assert.Empty(Sandbox.Complaints);
+    }
+
+    // A cloud drifts apart as it rises, so the flame has gaps to cross: here a fifth of its cells hold gas.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void AThinCloudOfGasLitAtOneEndFlaresThroughToTheOther(int frameRate)
+    {
+        var sketch = new Sketch()
+            .Paint("Gas", Box(30, 155, 149, 185).Scattered(0.2f))
+            .Paint("Fire", Box(27, 168, 30, 172));
+        var cloud = sketch.Count("Gas");
+
+        sketch.Run(seconds: 4, frameRate);
+
+        Assert.InRange(sketch.Count("Gas"), 0, cloud / 20);
     }
 
     [Fact]
