@@ -1,3 +1,4 @@
+using System.Globalization;
 using Haldmere.Settings;
 using Orvane.Gameplay;
 using Orvane.Platform.Controls;
@@ -70,6 +71,39 @@ public sealed class CampaignTests
             Assert.Null(game.Screens.GetOnStack<LevelScreen>(false));
             Assert.Null(game.Objectives.Objectives);
         }
+    }
+
+    // Rock that sets where water meets lava sinks into the lava below it, which must not melt it again: the player's
+    // count would rise, fall back to nothing and rise again while the lava is cooled.
+    [Fact]
+    public void TheBasaltOfTheSecondLevelOnlyEverCountsUpWhileWaterCoolsItsLava()
+    {
+        using var game = Playthrough.WithLevelsOpen(0);
+        game.OpenLevel(2).SetSpeed(1).Pick("Water");
+        var goal = Levels[1].Objectives[0].ParticleCount;
+        var shown = new List<int>();
+
+        // One stroke of water over the lava, and the count read from the goal row at every frame after it.
+        var (from, to) = (Cell(30, 130), Cell(150, 130));
+        game.Press(from);
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            game.MoveTo(Vector2.Lerp(from, to, frame / 30f));
+            shown.Add(GoalRowCount(game, goal));
+        }
+
+        game.Release(to);
+        for (var frame = 0; frame < 30 * 60 && !game.Objectives.IsComplete; frame++)
+        {
+            game.Step();
+            shown.Add(GoalRowCount(game, goal));
+        }
+
+        var fall = shown.Zip(shown.Skip(1)).Select((pair, frame) => (pair.First, pair.Second, frame))
+            .FirstOrDefault(step => step.Second < step.First);
+        Assert.True(fall == default, $"The count fell from {fall.First} to {fall.Second} at frame {fall.frame}.");
+        Assert.True(game.Objectives.IsComplete, $"The count stopped at {shown[^1]} of {goal}.");
+        game.At<CampaignLevelCompleteScreen>();
     }
 
     // A goal that shrinks to fit reads smaller than its neighbours; one that is cut off loses its point.
@@ -205,6 +239,14 @@ public sealed class CampaignTests
         var sand = game.CellsOf("Sand");
         Assert.NotEmpty(sand);
         Assert.All(sand, cell => Assert.True(cell.Y >= area.Y + area.Height - 8, $"Sand was painted at {cell}."));
+    }
+
+    // What the goal row reads, "count / goal", as the player sees it over the level.
+    private static int GoalRowCount(Playthrough game, int goal)
+    {
+        var suffix = $" / {goal}";
+        var row = game.VisibleTexts().Single(text => text.EndsWith(suffix, StringComparison.Ordinal));
+        return int.Parse(row[..^suffix.Length], CultureInfo.InvariantCulture);
     }
 
     private static Objective Goal(string material, int count) =>
