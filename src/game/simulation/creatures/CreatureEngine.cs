@@ -17,7 +17,7 @@ public sealed class CreatureEngine()
             Kill(0);
 
         var creature = Take(creatureId);
-        creature.Spawn(scenePosition, Canvas.GetPositionInGrid(scenePosition));
+        creature.Spawn(scenePosition, InsideTheFrame(Canvas.GetPositionInGrid(scenePosition)));
         Add(creature, creature.Settings.DropSoundId);
     }
 
@@ -70,6 +70,14 @@ public sealed class CreatureEngine()
         foreach (var save in spawnable.TakeLast(MAX_ACTIVE_CREATURES))
             SpawnCreature(save.Id, CornerOfCell(save.Position));
     }
+
+    /// <summary>
+    /// A tap on the canvas' very edge, or a save, can name a cell of the frame's own columns, or one past them. Those
+    /// columns hold no ground, so a creature there would fall past a floor painted beside it and stand walled in below
+    /// it for good; it starts in the nearest column inside instead.
+    /// </summary>
+    private static Vector2Int InsideTheFrame(Vector2Int cell) =>
+        cell with { X = Math.Clamp(cell.X, 1, ParticleGrid.WIDTH - 2) };
 
     private void Kill(int index)
     {

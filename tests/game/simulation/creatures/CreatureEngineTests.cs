@@ -31,35 +31,42 @@ public sealed class CreatureEngineTests : IDisposable
         Assert.Equal(21, m_Box.Mapping.GetPositionInGrid(feet).Y);
     }
 
-    public static MatrixTheoryData<string, int> EdgeDrops =>
-        new(["Penguin", "Beaver", "Dragon", "Frog"], [1, 3, 177, 179]);
+    private static readonly string[] s_Names = ["Penguin", "Beaver", "Dragon", "Frog"];
+
+    public static MatrixTheoryData<string, int, bool> EdgeDrops => new(s_Names, [0, 1, 3, 177, 179], [false, true]);
+
+    public static TheoryData<string> Names => [.. s_Names];
 
     [Theory]
     [MemberData(nameof(EdgeDrops))]
-    public void ACreatureDroppedAtASideEdgeWalksAwayFromIt(string name, int column)
+    public void ACreatureDroppedAtASideEdgeWalksAwayFromIt(string name, int column, bool overAFloor)
     {
-        // The bottom of the grid is the one floor that reaches into the border columns.
+        // The bottom of the grid is the one floor that reaches into the frame's columns; a painted one stops short of
+        // them, and a creature dropped on the frame must still come to stand on it.
+        if (overAFloor)
+            m_Box.Fill("Stone", 1, 1, 178, 20);
         m_Box.Drop(CreatureNamed(name), column, 40);
         var creature = m_Box.Creatures.Active.Single();
 
-        m_Box.StepUntil(() => FromTheSides(creature) > 10, withinSeconds: 10);
+        m_Box.StepUntil(() => FromTheSides(creature) > 12, withinSeconds: 10);
     }
 
-    [Fact]
-    public void CreaturesLoadedAtTheSideEdgesWalkAwayFromThem()
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void CreaturesLoadedAtTheSideEdgesWalkAwayFromThem(string name)
     {
         m_Box.Fill("Stone", 1, 1, 178, 20);
-        var penguin = new CreatureSave { Id = CreatureNamed("Penguin").CreatureID, Position = new(2.5f, 30) };
+        var save = new CreatureSave { Id = CreatureNamed(name).CreatureID };
 
         m_Box.Creatures.Load(new CreaturesSave
         {
-            CreatureSaveArr = [penguin, penguin with { Position = new(178.5f, 30) }],
+            CreatureSaveArr = [.. new[] { 0.5f, 2.5f, 178.5f, 179.5f }.Select(x => save with { Position = new(x, 30) })],
         });
         m_Box.Step();
         var creatures = m_Box.Creatures.Active.ToArray();
 
-        Assert.Equal([2, 178], creatures.Select(creature => creature.GridPosition.X));
-        m_Box.StepUntil(() => creatures.All(creature => FromTheSides(creature) > 10), withinSeconds: 10);
+        Assert.Equal([1, 2, 178, 178], creatures.Select(creature => creature.GridPosition.X));
+        m_Box.StepUntil(() => creatures.All(creature => FromTheSides(creature) > 12), withinSeconds: 10);
     }
 
     private static float FromTheSides(Creature creature) =>
