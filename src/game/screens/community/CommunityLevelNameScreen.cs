@@ -91,6 +91,10 @@ public sealed partial class CommunityLevelNameScreen : ScreenView<CommunityLevel
         m_ErrorText.Text = SettingsManager.ErrorTranslationsSettings.GerErrorMessage(result.StatusCode);
         m_ErrorText.SceneObject.SetActive(refused == null || unchanged);
         m_OkButton.Interactable = true;
+
+        // So that the correction can be typed at once.
+        if (unchanged)
+            refused?.BeginEdit();
     }
 
     private InputField? FieldRefusedBy(int statusCode) => (CommunityStatus)statusCode switch
