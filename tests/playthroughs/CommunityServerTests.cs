@@ -198,6 +198,45 @@ public sealed class CommunityServerTests : IDisposable
     }
 
     [Fact]
+    public void AFailureThatComesAfterTheTextWasEditedIsShownInBothDialogsAndALateRefusalOfTheLevelIsNot()
+    {
+        const string BAD_NAME = "A level name cannot contain / \\ ; or invisible characters.";
+        using var ann = Join("Ann", timeoutSeconds: 1);
+        CommunityTests.SaveACanvas(ann);
+        ann.OpenCommunity().Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0).At<CommunityUsernameScreen>();
+        var address = m_Server.Address;
+        m_Server.Kill();
+
+        using (new FakeServer(address, answer: null))
+        {
+            ann.Type("An").Tap("OK").Tap("Field").Type("n").See(UNREACHABLE);
+            Assert.True(ann.Type("e").Shows(UNREACHABLE));
+        }
+
+        using (var restarted = new ServerProcess(Path.Combine(m_Folder, "server"), address))
+        {
+            ann.Tap("OK").At<CommunityLevelNameScreen>();
+            restarted.Kill();
+        }
+
+        using (var slow = new FakeServer(
+                   address, FakeServer.Http("""{"result":{"success":false,"status":2022,"message":"/"}}"""),
+                   _ => TimeSpan.FromSeconds(0.5)))
+        {
+            ann.Type("Dunes/").Tap("OK").Tap("Description").Type("Windy");
+            ann.Until(() => slow.Answered == 1, "the refusal").Wait(seconds: 0.2);
+            Assert.False(ann.Shows(BAD_NAME) || ann.Shows(UNREACHABLE));
+            ann.Tap("OK").Until(() => slow.Answered == 2, "the second refusal").See(BAD_NAME);
+        }
+
+        using (new FakeServer(address, answer: null))
+        {
+            ann.Tap("OK").Tap("Level name").PressKey(Key.Backspace).See(UNREACHABLE);
+            Assert.True(ann.Tap("Description").Type("!").Shows(UNREACHABLE));
+        }
+    }
+
+    [Fact]
     public void PlayersWordsArePlainTextInsideTheirTileAndALateThumbnailIsDropped()
     {
         const string MARKUP = "<color=#ff0000>Red <b>bold";

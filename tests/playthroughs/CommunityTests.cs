@@ -72,6 +72,23 @@ public sealed class CommunityTests : IDisposable
         game.Tap("OK").At<CommunityScreen>().UntilLoaded().See("Dunes");
     }
 
+    [Fact]
+    public void AfterARefusalTheCorrectionIsTypedStraightIntoTheTextAtFault()
+    {
+        const string NO_NAME = "Give your level a name.";
+        const string BAD_NAME = "A level name cannot contain / \\ ; or invisible characters.";
+        using var game = Player(Path.Combine(m_Folder, "Ann"));
+        SaveACanvas(game);
+        game.OpenCommunity().Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0).At<CommunityUsernameScreen>();
+
+        game.Type("An").Tap("OK").See("A user name needs at least 3 characters.").Type("n").Tap("OK")
+            .At<CommunityLevelNameScreen>();
+        game.Tap("Description").Type("Windy").PressKey(Key.Enter).See(NO_NAME).Type("Dunes/").Tap("OK").See(BAD_NAME);
+        game.PressKey(Key.Backspace).Tap("OK").At<CommunityScreen>().UntilLoaded();
+
+        Assert.Single(game.Levels, level => level.Metadata is { Name: "Dunes", Description: "Windy" });
+    }
+
     /// <returns>The cells as they were saved.</returns>
     internal static Particle[] SaveACanvas(Playthrough game)
     {

@@ -1,4 +1,5 @@
 using Haldmere.Settings;
+using Orvane.Community;
 using Orvane.Framework.Core;
 using Orvane.Framework.Screens;
 using Orvane.Platform.Controls;
@@ -17,6 +18,9 @@ public sealed partial class CommunityLevelNameScreen : ScreenView<CommunityLevel
 
     // Tells an answer that comes late, after the dialog was dismissed, from one that it is waiting for.
     private int m_Dismissals;
+
+    // Whether the error on show is the community's word on the texts, which an edit of either answers.
+    private bool m_ShowsRefusal;
 
     /// <summary>Null unless the level was published while the dialog was up.</summary>
     public LevelInfoResult? Result { get; private set; }
@@ -47,7 +51,7 @@ public sealed partial class CommunityLevelNameScreen : ScreenView<CommunityLevel
     protected override void OnShow(bool isOnTop)
     {
         m_LevelNameInputField.Text = m_LevelDescriptionInputField.Text = "";
-        HideRefusal();
+        HideError();
         m_OkButton.Interactable = true;
         m_LevelNameInputField.BeginEdit();
     }
@@ -64,7 +68,7 @@ public sealed partial class CommunityLevelNameScreen : ScreenView<CommunityLevel
 
         var dismissals = m_Dismissals;
         m_OkButton.Interactable = false;
-        HideRefusal();
+        HideError();
 
         var (name, description) = (m_LevelNameInputField.Text, m_LevelDescriptionInputField.Text);
         var level = new CommunityLevelMetadata { Name = name, Description = description };
@@ -79,12 +83,34 @@ public sealed partial class CommunityLevelNameScreen : ScreenView<CommunityLevel
             return;
         }
 
-        // A refusal of what the player has changed while waiting would speak of a text that is no longer there.
+        // A refusal of what the player has changed while waiting would speak of a text that is no longer there. Any
+        // other failure, a lost connection or a fault of the server, says nothing of the texts, and is shown.
+        var refused = FieldRefusedBy(result.StatusCode);
+        var unchanged = (m_LevelNameInputField.Text, m_LevelDescriptionInputField.Text) == (name, description);
+        m_ShowsRefusal = refused != null;
         m_ErrorText.Text = SettingsManager.ErrorTranslationsSettings.GerErrorMessage(result.StatusCode);
-        m_ErrorText.SceneObject.SetActive(
-            (m_LevelNameInputField.Text, m_LevelDescriptionInputField.Text) == (name, description));
+        m_ErrorText.SceneObject.SetActive(refused == null || unchanged);
         m_OkButton.Interactable = true;
+
+        // So that the correction can be typed at once.
+        if (unchanged)
+            refused?.BeginEdit();
     }
 
-    private void HideRefusal() => m_ErrorText.SceneObject.SetActive(false);
+    private InputField? FieldRefusedBy(int statusCode) => (CommunityStatus)statusCode switch
+    {
+        CommunityStatus.LevelNameEmpty or CommunityStatus.LevelNameTooLong
+            or CommunityStatus.LevelNameForbiddenCharacter => m_LevelNameInputField,
+        CommunityStatus.DescriptionTooLong or CommunityStatus.DescriptionForbiddenCharacter =>
+            m_LevelDescriptionInputField,
+        _ => null,
+    };
+
+    private void HideRefusal()
+    {
+        if (m_ShowsRefusal)
+            HideError();
+    }
+
+    private void HideError() => m_ErrorText.SceneObject.SetActive(false);
 }

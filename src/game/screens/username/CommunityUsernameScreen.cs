@@ -1,4 +1,5 @@
 using Haldmere.Settings;
+using Orvane.Community;
 using Orvane.Framework.Core;
 using Orvane.Framework.Screens;
 using Orvane.Platform.Controls;
@@ -17,6 +18,9 @@ public sealed partial class CommunityUsernameScreen : ScreenView<CommunityUserna
     // Tells an answer that comes late, after the dialog was dismissed, from one that it is waiting for.
     private int m_Dismissals;
 
+    // Whether the error on show is the community's word on the name, which an edit of the name answers.
+    private bool m_ShowsRefusal;
+
     /// <summary>True once the community has accepted a name while the dialog was up.</summary>
     public bool Result { get; private set; }
 
@@ -28,7 +32,11 @@ public sealed partial class CommunityUsernameScreen : ScreenView<CommunityUserna
 
         m_OkButton.Clicked += () => UpdateUsername().Forget();
         m_UsernameInputField.Submitted += _ => UpdateUsername().Forget();
-        m_UsernameInputField.Changed += _ => m_ErrorText.SceneObject.SetActive(false);
+        m_UsernameInputField.Changed += _ =>
+        {
+            if (m_ShowsRefusal)
+                m_ErrorText.SceneObject.SetActive(false);
+        };
     }
 
     public void DeInitialize()
@@ -74,15 +82,21 @@ public sealed partial class CommunityUsernameScreen : ScreenView<CommunityUserna
         if (result.Success)
             CloseScreen();
         else
-            ShowRefusal(result.StatusCode, typed);
+            ShowFailure(result.StatusCode, typed);
     }
 
     // A refusal of a name that the player has changed while waiting would speak of a name that is no longer there.
-    private void ShowRefusal(int statusCode, string refused)
+    // Any other failure, a lost connection or a fault of the server, says nothing of the name, and is shown.
+    private void ShowFailure(int statusCode, string refused)
     {
+        m_ShowsRefusal = RefusesTheName(statusCode);
         m_ErrorText.Text = SettingsManager.ErrorTranslationsSettings.GerErrorMessage(statusCode);
-        m_ErrorText.SceneObject.SetActive(m_UsernameInputField.Text == refused);
+        m_ErrorText.SceneObject.SetActive(!m_ShowsRefusal || m_UsernameInputField.Text == refused);
         m_OkButton.Interactable = true;
         m_UsernameInputField.BeginEdit();
     }
+
+    private static bool RefusesTheName(int statusCode) => (CommunityStatus)statusCode
+        is CommunityStatus.UserNameTooShort or CommunityStatus.UserNameTooLong
+        or CommunityStatus.UserNameForbiddenCharacter;
 }
