@@ -4,6 +4,8 @@ using Haldmere.Settings;
 using Orvane.Game.Gui.Widget;
 using Orvane.Gameplay;
 using Orvane.Platform.Controls;
+using Orvane.Platform.Kit;
+using SkiaSharp;
 
 namespace Orvane.Playthroughs;
 
@@ -63,11 +65,12 @@ public sealed class InGameControlTests
     [Fact]
     public void ATemplateOpensUnderAPausedBadgeThatIsPaintedThroughAndGoesOnceTheGameRuns()
     {
-        using var game = Playthrough.PastTutorial().Tap("Templates").At<TemplatesScreen>().TapSlot(0)
+        // The volcano, whose sky is empty.
+        using var game = Playthrough.PastTutorial().Tap("Templates").At<TemplatesScreen>().TapSlot(1)
             .At<SimulationScreen>();
         var badge = game.Screen<SimulationScreen>().SceneObject.GetComponentsInChildren<RowLayout>(true)
             .Single(part => part.SceneObject.Name == "Paused badge").RectTransform;
-        Assert.True(badge.SceneObject.ActiveInHierarchy);
+        Assert.Equal((true, 1f), (badge.SceneObject.ActiveInHierarchy, Placement.Of(badge).Alpha));
         Assert.Equal(2, game.VisibleTexts().Count(text => text == "Paused"));
 
         // It hangs from the top of the picture, and a stroke along that top goes through it.
@@ -75,16 +78,61 @@ public sealed class InGameControlTests
         Assert.InRange(middle, ScreenReader.CenterOf(game.Canvas.RectTransform).Y, Cell(90, ParticleGrid.HEIGHT - 1).Y);
         var row = Enumerable.Range(0, ParticleGrid.HEIGHT).First(y => Cell(90, y).Y >= middle);
         Assert.Equal("Void", game.MaterialAt(90, row));
-        game.Press(Cell(90, row)).MoveTo(Cell(100, row));
+
+        // A stroke elsewhere leaves it as it is.
+        game.Drag(Cell(60, row - 40), Cell(120, row - 40), frames: 5).Step();
+        Assert.Equal(("Sand", 1f), (game.MaterialAt(90, row - 40), Placement.Of(badge).Alpha));
+
+        game.Press(Cell(40, row)).MoveTo(Cell(90, row));
         Assert.InRange(Placement.Of(badge).Alpha, 0.1f, 0.3f);
-        game.Release(Cell(100, row)).Step();
-        Assert.Equal(("Sand", 1f), (game.MaterialAt(90, row), Placement.Of(badge).Alpha));
+        game.MoveTo(Cell(140, row)).Release(Cell(140, row)).Step();
+        Assert.Equal("Sand", game.MaterialAt(90, row));
+
+        // Once the button is let go, the stroke under it stays in sight, and the badge still says that the game is
+        // paused.
+        Assert.InRange(BadgeCoverOverSand(), 0, 0.5);
+        Assert.True(badge.SceneObject.ActiveInHierarchy);
+        Assert.Equal(2, game.VisibleTexts().Count(text => text == "Paused"));
+
+        // Rubbed out, the stroke takes nothing with it, and the badge is whole again.
+        game.Canvas.ClearBrush();
+        game.Drag(Cell(40, row), Cell(140, row), frames: 10).Step();
+        Assert.Equal(("Void", 1f), (game.MaterialAt(90, row), Placement.Of(badge).Alpha));
 
         game.Tap("Speed");
         Assert.False(badge.SceneObject.ActiveInHierarchy);
         game.SetSpeed(0).Canvas.SetSimulation(true);
         game.Step();
         Assert.False(badge.SceneObject.ActiveInHierarchy);
+
+        // How far the badge draws over the sand under it, from nothing to as much as its own colour: the middle of
+        // the sand's points, so that the letters, which lie over a few of them, do not count.
+        double BadgeCoverOverSand()
+        {
+            var bounds = Placement.Of(badge).BoundsOf(badge.Rect);
+            var under = game.CellsOf("Sand").Select(cell => Cell(cell.X, cell.Y))
+                .Where(point => bounds.Contains(point)).ToList();
+            Assert.NotEmpty(under);
+
+            var shown = Look(under);
+            badge.SceneObject.SetActive(false);
+            var bare = Look(under);
+            badge.SceneObject.SetActive(true);
+            game.Step();
+
+            var raised = Theme.Raised.ToSkia();
+            return shown.Zip(bare, (seen, sand) => Distance(seen, sand) / Math.Max(1, Distance(raised, sand)))
+                .Order().ElementAt(under.Count / 2);
+        }
+
+        List<SKColor> Look(List<Vector2> points)
+        {
+            var picture = game.Capture();
+            return [.. points.Select(point => picture.GetPixel((int)point.X, picture.Height - 1 - (int)point.Y))];
+        }
+
+        static double Distance(SKColor one, SKColor other) =>
+            Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue);
     }
 
     [Fact]

@@ -85,6 +85,16 @@ public sealed partial class TrovelCanvas : ScreenWidget, IInitializable<ISceneCo
 
     public Texture GetTexture() => m_Texture;
 
+    /// <summary>Whether anything but empty space lies on the picture under a mark drawn over it.</summary>
+    public bool HoldsAnythingUnder(RectTransform mark)
+    {
+        var rect = mark.Rect;
+        return m_SimulationEngine.HoldsAnythingBetween(CellAt(rect.Min), CellAt(rect.Max));
+
+        Vector2Int CellAt(Vector2 corner) =>
+            m_CanvasSetup.GetPositionInGrid(mark.TransformPoint(new Vector3(corner, 0)).AsVector2());
+    }
+
     public ParticleGridSave Save()
     {
         var save = m_SimulationEngine.Save();

@@ -14,7 +14,8 @@ public sealed partial class SimulationScreen
         var screen = new SimulationScreen { m_ModeButton = ModeButton.Build(out var thermalMarks) };
         return Ui.Stack(
             screen.m_TrovelCanvas = TrovelCanvas.Build(
-                thermalMarks, BuildPausedBadge(out screen.m_PausedGameFade).As(out screen.m_PausedGameIcon)),
+                thermalMarks,
+                BuildPausedBadge(out screen.m_PausedGameFade, out screen.m_PausedBadge).As(out screen.m_PausedGameIcon)),
             Ui.Bar(
                 screen.m_MenuButton = Ui.BarButton(Terms.GAME_MENU, Icons.Menu).Reported("Simulation_menu"),
                 screen.BuildPauseButton(),
@@ -27,14 +28,16 @@ public sealed partial class SimulationScreen
 
     // A loaded canvas opens paused, and a player who misses that takes it for broken. The badge stands at the top of
     // the picture, where most canvases are empty, in line with the thermal view's mark. A press on it reaches the
-    // canvas, whose child it is, and it fades while the picture is pressed, so that the stroke under it shows.
-    private static StackLayout BuildPausedBadge(out CanvasGroup fade)
+    // canvas, whose child it is, and it fades while the picture is pressed and while anything lies under it, so that
+    // a stroke under it shows.
+    private static StackLayout BuildPausedBadge(out CanvasGroup fade, out RectTransform area)
     {
         var badge = Ui.Row(
                 Ui.Icon(Icons.Pause).Tinted(Theme.Accent),
                 Ui.Text(Terms.GAME_PAUSED, Theme.Strong).Lines(1))
             .Spaced(Theme.SMALL_GAP).Padded(36, 0).Height(Theme.SMALLEST_TARGET).At(Anchor.Top)
             .Backed(Theme.Raised.WithAlpha(0.8f)).Named("Paused badge");
+        area = badge.RectTransform;
         return Ui.Stack(badge).Padded(Theme.GAP).Floating().With(fade = new CanvasGroup());
     }
 

@@ -21,6 +21,7 @@ public sealed partial class SimulationScreen
     private const float PAUSED_SATURATION = 0.2f;
     private const float PAUSED_HUE = -0.5f;
     private const float PAINTING_BADGE_ALPHA = 0.2f;
+    private const float COVERING_BADGE_ALPHA = 0.45f;
 
     private TrovelCanvas m_TrovelCanvas = null!;
     private Button m_MenuButton = null!;
@@ -32,6 +33,7 @@ public sealed partial class SimulationScreen
     private DynamicMaterialAnimator m_PauseButtonAnimator = null!;
     private SceneObject m_PausedGameIcon = null!;
     private CanvasGroup m_PausedGameFade = null!;
+    private RectTransform m_PausedBadge = null!;
     private Label m_SimulationSpeedText = null!;
     private User m_User = null!;
     private GravityService m_GravityService = null!;
@@ -114,7 +116,19 @@ public sealed partial class SimulationScreen
     {
         if (Pace != m_ShownPace)
             UpdateVisuals();
-        m_PausedGameFade.Alpha = m_TrovelCanvas.IsPressed ? PAINTING_BADGE_ALPHA : 1;
+        m_PausedGameFade.Alpha = BadgeAlpha();
+    }
+
+    // While the game is paused nothing moves out from under the badge, so what the player painted there would stay
+    // hidden until the game runs. Over it the badge stays light enough to see through, and still legible.
+    private float BadgeAlpha()
+    {
+        if (m_TrovelCanvas.IsPressed)
+            return PAINTING_BADGE_ALPHA;
+        if (m_PausedGameIcon.ActiveSelf && m_TrovelCanvas.HoldsAnythingUnder(m_PausedBadge))
+            return COVERING_BADGE_ALPHA;
+
+        return 1;
     }
 
     // The only way out leads through the offer to save.

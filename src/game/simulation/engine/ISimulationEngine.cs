@@ -59,6 +59,9 @@ public interface ISimulationEngine
 
     void Explosion(Vector2Int position, ExplosionData explosion);
 
+    /// <inheritdoc cref="ParticleGrid.HoldsAnythingBetween"/>
+    bool HoldsAnythingBetween(Vector2Int corner, Vector2Int opposite);
+
     /// <summary>Counts the cells of each entry's material.</summary>
     void CheckObjective(Span<ObjectiveInfo> objectivesInfo);
 }

@@ -172,6 +172,9 @@ public sealed class SimulationEngine : ISimulationEngine, IUpdateable, IGravityL
     public void Explosion(Vector2Int position, ExplosionData explosion) =>
         new BombExplosionJob(position, explosion, NoiseTile.Draw(ref m_Random)).Execute(World.Grid, World.Tables);
 
+    public bool HoldsAnythingBetween(Vector2Int corner, Vector2Int opposite) =>
+        World.Grid.HoldsAnythingBetween(corner, opposite);
+
     public void CheckObjective(Span<ObjectiveInfo> objectivesInfo)
     {
         foreach (ref var objective in objectivesInfo)

@@ -82,6 +82,24 @@ public sealed class ParticleGrid
 
     public int Count(byte material) => Materials.AsSpan().Count(material);
 
+    /// <summary>Whether anything but empty space and the border lies in a block of cells, its corners included.</summary>
+    /// <remarks>What of the block lies outside the grid is left out.</remarks>
+    public bool HoldsAnythingBetween(Vector2Int corner, Vector2Int opposite)
+    {
+        var left = Math.Max(0, Math.Min(corner.X, opposite.X));
+        var right = Math.Min(WIDTH - 1, Math.Max(corner.X, opposite.X));
+        var bottom = Math.Max(0, Math.Min(corner.Y, opposite.Y));
+        var top = Math.Min(HEIGHT - 1, Math.Max(corner.Y, opposite.Y));
+        for (var y = bottom; y <= top && left <= right; y++)
+        {
+            var row = Materials.AsSpan(IndexOf(left, y), right - left + 1);
+            if (row.IndexOfAnyExcept(MaterialIds.EMPTY, MaterialIds.BORDER) >= 0)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Puts a new particle into a cell, with the cell's own colour and side.</summary>
     public void Place(int x, int y, byte material, float temperature, float life)
     {
