@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using Gui;
 using Orvane.Community.Tests;
@@ -179,6 +180,38 @@ public sealed class CommunityServerTests : IDisposable
     }
 
     [Fact]
+    public void APageOfNamesFarLongerThanTheCommunityAllowsIsRefusedWithoutHoldingUpAFrame()
+    {
+        using var bob = Join("Bob").OpenCommunity();
+        var address = m_Server.Address;
+        m_Server.Kill();
+
+        // Ten names of 90,000 characters weigh less than a reply may; each would be laid out whole in its tile.
+        var names = Enumerable.Range(0, 10).Select(i => $"{i}{new string('W', 90_000)}");
+        using var fake = new FakeServer(address, Page(names), _ => TimeSpan.FromSeconds(0.5));
+        bob.Host.Draws = true;
+        bob.Tap("Best");
+        Assert.Equal(0, fake.Answered);
+
+        // Every frame until the message has been up for half a second.
+        var (frame, longest, shown) = (Stopwatch.StartNew(), TimeSpan.Zero, 0);
+        bob.Until(() =>
+        {
+            longest = frame.Elapsed > longest ? frame.Elapsed : longest;
+            frame.Restart();
+            shown += bob.Shows(UNREACHABLE) && bob.TopScreen is ErrorScreen ? 1 : 0;
+            return shown > bob.FrameRate / 2;
+        }, "the error screen", withinSeconds: 5);
+
+        Assert.InRange(longest.TotalSeconds, 0, 0.3);
+        Assert.Equal(1, fake.Answered);
+        Assert.Contains(Log.Entries,
+            line => line.Message == "A level of the list has a text longer than the community allows.");
+        bob.Tap("OK").At<CommunityScreen>().See("The levels could not be loaded.");
+        Assert.Empty(bob.Levels);
+    }
+
+    [Fact]
     public void ARefusalThatComesAfterTheNameWasEditedIsNotShownUnderTheNewName()
     {
         const string TOO_SHORT = "A user name needs at least 3 characters.";
@@ -356,9 +389,9 @@ public sealed class CommunityServerTests : IDisposable
     /// <param name="names">Null for a level of which nothing is known.</param>
     private static byte[] Page(IEnumerable<string?> names)
     {
-        var levels = names.Select(name => name == null ? new Dictionary<string, string>() : new()
+        var levels = names.Select((name, i) => name == null ? new Dictionary<string, string>() : new()
         {
-            ["Id"] = name,
+            ["Id"] = $"{i}",
             ["Name"] = name,
             ["LevelURL"] = "http://127.0.0.1:1/level.zip",
             ["ImageURL"] = "http://127.0.0.1:1/thumbnail.png",

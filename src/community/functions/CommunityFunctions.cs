@@ -24,8 +24,7 @@ internal sealed class CommunityFunctions(CommunityStore store)
 
     private JsonObject SetUsername(FunctionCall call, Player player)
     {
-        // No two players share an id, and no name holds a "#" of its own.
-        var name = $"{TextRule.UserName.Accept(call.Text("userName"))}#{player.Id:D4}";
+        var name = PlayerName.Of(TextRule.UserName.Accept(call.Text("userName")), player.Id);
         store.Rename(player, name);
         return new JsonObject { ["userName"] = name };
     }

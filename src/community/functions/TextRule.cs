@@ -59,6 +59,12 @@ public sealed class TextRule
 
     private CommunityStatus Forbidden { get; init; } = CommunityStatus.MalformedRequest;
 
+    /// <summary>
+    /// Whether a text that the community sends back is no longer than this rule lets it be kept. It looks at no more of
+    /// the text than that takes, however long the text is.
+    /// </summary>
+    public bool Admits(ReadOnlySpan<char> text) => IsWithin(text, MaxLength);
+
     /// <returns>The text as it is kept.</returns>
     internal string Accept(string text)
     {
@@ -73,6 +79,18 @@ public sealed class TextRule
         return text.EnumerateRunes().All(Allows)
             ? text
             : throw new Refusal(Forbidden, $"{Subject} may not hold one of these characters.");
+    }
+
+    // A character takes one or two units of the text, so only a text between the two lengths needs counting.
+    internal static bool IsWithin(ReadOnlySpan<char> text, int most)
+    {
+        if (text.Length <= most || text.Length > 2 * most)
+            return text.Length <= most;
+
+        var count = 0;
+        foreach (var _ in text.EnumerateRunes())
+            count++;
+        return count <= most;
     }
 
     // Many scripts write their vowels as marks.

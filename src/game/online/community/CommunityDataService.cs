@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using System.Text.Json;
+using Orvane.Community;
 using Orvane.Framework.Core;
 using Orvane.Game.Keys;
 using Orvane.Game.Screens;
@@ -92,7 +93,7 @@ public sealed class CommunityDataService : IInitializable<ITrovelGameContext>
     public async Task<(string Name, CommunicationResult Result)> UpdateUsername(string username)
     {
         var request = new Fields { ["userName"] = username };
-        var (result, accepted) = await Call("setUsername", request, reply => reply.Text("userName"));
+        var (result, accepted) = await Call("setUsername", request, reply => reply.PlayerName("userName"));
         return (accepted ?? "", result);
     }
 
@@ -129,14 +130,22 @@ public sealed class CommunityDataService : IInitializable<ITrovelGameContext>
     private static CommunityMetadata ReadPage(Fields reply, int itemsPerPage)
     {
         var levels = RecordJson.ReadFirst<CommunityLevelMetadata>(reply.Text("levelsMetadata"), itemsPerPage);
-        return levels.Any(IsIncomplete)
-            ? throw new InvalidDataException("A level of the list has no id, name or address.")
+        if (levels.Any(IsIncomplete))
+            throw new InvalidDataException("A level of the list has no id, name or address.");
+
+        return levels.Any(IsOverlong)
+            ? throw new InvalidDataException("A level of the list has a text longer than the community allows.")
             : new CommunityMetadata(reply.Integer("amountOfPages"), levels);
     }
 
     // A tile shows the name and fetches the thumbnail; opening it fetches the archive, and votes go by the id.
     private static bool IsIncomplete(CommunityLevelMetadata level) =>
         level.Id.Length == 0 || level.Name.Length == 0 || level.LevelURL.Length == 0 || level.ImageURL.Length == 0;
+
+    // The community keeps no longer texts than these, and laying out one far longer holds up the frame.
+    private static bool IsOverlong(CommunityLevelMetadata level) =>
+        !TextRule.LevelName.Admits(level.Name) || !TextRule.Description.Admits(level.Description)
+        || !PlayerName.Admits(level.OwnerName);
 
     private static CommunicationResult Failure(int status, Exception cause)
     {

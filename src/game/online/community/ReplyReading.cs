@@ -12,6 +12,10 @@ internal static class ReplyReading
 
         public string Text(string key) => reply.Read(key, whenNull: "");
 
+        /// <summary>A player's name, which the community never gives longer than it lets a player have.</summary>
+        public string PlayerName(string key) =>
+            reply.Text(key) is var name && Community.PlayerName.Admits(name) ? name : throw Malformed(key);
+
         public int Integer(string key) =>
             reply.Read(key, whenNull: 0L) is var value && value == (int)value ? (int)value : throw Malformed(key);
 

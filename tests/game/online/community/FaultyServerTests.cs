@@ -140,10 +140,61 @@ public sealed class FaultyServerTests
         }
     }
 
+    [Fact]
+    public void TextsAsLongAsTheCommunityKeepsAreTakenAndLongerOnesRefused()
+    {
+        using var server = new ScriptedServer(s_Healthy);
+        using var run = new CommunityRun(server.Address);
+        run.StepUntil(() => run.User.IsLoggedIn);
+
+        // Each of these characters takes two units of a text, and counts as one.
+        static string Text(int characters) => string.Concat(Enumerable.Repeat("\U0001F3DC", characters));
+        var (levelName, description, userName) =
+            (TextRule.LevelName.MaxLength, TextRule.Description.MaxLength, TextRule.UserName.MaxLength);
+        var number = new string('9', PlayerName.MaxLength - userName - 1);
+        (string Field, string Text, bool Taken)[] cases =
+        [
+            ("Name", Text(levelName), true),
+            ("Name", Text(levelName + 1), false),
+            ("Name", new string('W', 90_000), false),
+            ("Description", Text(description), true),
+            ("Description", Text(description + 1), false),
+            ("OwnerName", Text(userName), true),
+            ("OwnerName", Text(userName + 1), false),
+            ("OwnerName", $"{Text(userName)}#{number}", true),
+            ("OwnerName", $"{Text(userName + 1)}#1", false),
+            ("OwnerName", $"{Text(userName)}#{number}9", false),
+            ("OwnerName", $"Ann#{new string('9', 90_000)}", false),
+        ];
+
+        var stored = run.User.Username;
+        foreach (var (row, (field, text, taken)) in cases.Index())
+        {
+            server.Answer = PageWith(field, text);
+            var (result, page) = run.FirstPage();
+            Assert.Equal((row, taken, taken ? 200 : 404), (row, result.Success, result.StatusCode));
+            Assert.Equal(taken ? 1 : null, page?.Levels.Count);
+
+            // The same name comes back when the player logs in, and when they pick one.
+            if (field != "OwnerName")
+                continue;
+            var name = JsonSerializer.Serialize(text);
+            server.Answer = Result($""" {FINE},"playerName":{name},"userName":{name} """);
+            Assert.Equal((row, taken), (row, run.Finish(run.Provider.LoginUser())));
+            var (accepted, picked) = run.Finish(run.Community.UpdateUsername("Ann"));
+            Assert.Equal((row, taken, taken ? text : ""), (row, picked.Success, accepted));
+            stored = taken ? text : stored;
+            Assert.Equal((row, stored), (row, run.User.Username));
+        }
+    }
+
     private static RequestDelegate Result(string fields) => Send("{\"result\":{" + fields + "}}");
 
     /// <summary>A page of one level that lacks something a tile needs: that field is empty.</summary>
-    private static RequestDelegate PageWithout(string field)
+    private static RequestDelegate PageWithout(string field) => PageWith(field, "");
+
+    /// <summary>A page of one level that a tile can show, but for the one field.</summary>
+    private static RequestDelegate PageWith(string field, string value)
     {
         var level = new Dictionary<string, string>
         {
@@ -151,7 +202,7 @@ public sealed class FaultyServerTests
             ["Name"] = "Dunes",
             ["LevelURL"] = "http://127.0.0.1:1/level.zip",
             ["ImageURL"] = "http://127.0.0.1:1/thumbnail.png",
-            [field] = "",
+            [field] = value,
         };
         var levels = JsonSerializer.Serialize(JsonSerializer.Serialize((Dictionary<string, string>[])[level]));
         return Result($""" {FINE},"amountOfPages":1,"levelsMetadata":{levels} """);
