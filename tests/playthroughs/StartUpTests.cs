@@ -93,6 +93,17 @@ public sealed class StartUpTests
         Assert.True(game.User.Data.TutorialUserData.IsFirstTutorialCompleted);
     }
 
+    /// <summary>
+    /// Files of sizes that the game never writes: slots in their right places, but thousands of them, and a module
+    /// that unpacks to a hundred megabytes. The game would build a tile for each slot, or hold the module, parse it and
+    /// write it back.
+    /// </summary>
+    public static TheoryData<string, string> Oversized => new()
+    {
+        { "m_SaveSlotsUserDataLoader", $$"""{"Slots":[{{string.Join(',', SlotsInPlace(30_000))}}]}""" },
+        { "m_CommonUserDataLoader", $$"""{"Username":"{{new string('x', 50_000_000)}}"}""" },
+    };
+
     // Each file is sound gzip and JSON, and holds one value that the game could not use. The spare copy holds it too.
     [Theory]
     [InlineData("m_ToolsUserDataLoader", """{"NextToolPointsAdd":{"_ticks":-1}}""")]
@@ -104,6 +115,7 @@ public sealed class StartUpTests
     [InlineData("m_CommonUserDataLoader", """{"SessionCounter":2147483647}""")]
     [InlineData("m_CampaignUserDataLoader", """{"LastFinishedLevelIndex":-2}""")]
     [InlineData("m_CampaignUserDataLoader", """{"LastFinishedLevelIndex":2147483647}""")]
+    [MemberData(nameof(Oversized), DisableDiscoveryEnumeration = true)]
     public void AFileOfValuesThatCannotBeUsedIsSetAsideAndEveryServiceStartsForANewPlayer(string loader, string module)
     {
         var damaged = $$$"""{"{{{loader}}}":{"V":1,"D":"{{{ZipHelper.Compress(module)}}}"}}""";
@@ -170,6 +182,9 @@ public sealed class StartUpTests
             game.See(Localization.Translate(term)).Tap("OK").At<MainMenuScreen>();
         }
     }
+
+    private static IEnumerable<string> SlotsInPlace(int count) =>
+        Enumerable.Range(0, count).Select(id => $$"""{"m_id":{{id}}}""");
 
     /// <summary>
     /// The game components whose start step left no trace. A start step that throws ends the start pass and is logged,
