@@ -4,6 +4,7 @@ using Gameplay;
 using Haldmere.Settings;
 using Haldmere.User.DataModules;
 using Music;
+using Orvane.Framework.Core;
 using Orvane.Framework.Screens;
 using Orvane.Game.Gui.Widget;
 using Orvane.Platform.Controls;
@@ -112,7 +113,6 @@ public sealed class StartUpTests
     [InlineData("m_SaveSlotsUserDataLoader", """{"Slots":[{"m_id":0},{"m_id":7}]}""")]
     [InlineData("m_SaveSlotsUserDataLoader", """{"Slots":[{"m_id":-1}]}""")]
     [InlineData("m_CommonUserDataLoader", """{"SessionCounter":-1}""")]
-    [InlineData("m_CommonUserDataLoader", """{"SessionCounter":2147483647}""")]
     [InlineData("m_CampaignUserDataLoader", """{"LastFinishedLevelIndex":-2}""")]
     [InlineData("m_CampaignUserDataLoader", """{"LastFinishedLevelIndex":2147483647}""")]
     [MemberData(nameof(Oversized), DisableDiscoveryEnumeration = true)]
@@ -128,6 +128,50 @@ public sealed class StartUpTests
         var setAside = Assert.Single(Directory.GetFiles(DataFolder.FullPath("Recovery"), "Damaged*"));
         Assert.Equal(damaged, File.ReadAllText(setAside));
         Assert.Empty(StartsNotSeen(game));
+    }
+
+    // Each start adds one to the counter the way that the game does, and what it adds is written: the start itself,
+    // a canvas saved into a slot, and the rate-us dialog put off or answered with four stars.
+    [Theory]
+    [InlineData(nameof(CommonUserData.SessionCounter))]
+    [InlineData(nameof(CommonUserData.GameCounter))]
+    [InlineData(nameof(CommonUserData.RateUsDialogShowCount))]
+    [InlineData(nameof(CommonUserData.RateUsDialogRated))]
+    public void ACounterStopsAtItsMostAndTheFileWithItStaysGood(string counter)
+    {
+        using var game = Playthrough.Unstarted();
+        LocalStorage.Save(USER_FILE, $$$"""
+            {"m_CommonUserDataLoader":{"V":1,"D":"{{{ZipHelper.Compress($$"""{"{{counter}}":2147483646}""")}}}"},
+            "m_TutorialUserDataLoader":{"V":1,"D":"{{{ZipHelper.Compress("""{"IsFirstTutorialCompleted":true}""")}}}"},
+            "m_CampaignUserDataLoader":{"V":1,"D":"{{{ZipHelper.Compress("""{"LastFinishedLevelIndex":5}""")}}}"}}
+            """);
+
+        for (var start = 0; start < 3; start++)
+        {
+            if (start > 0)
+                game.Relaunch();
+            game.Until(() => game.TopScreen is MainMenuScreen or ErrorScreen, "the main menu or an error");
+            Assert.Equal((start, null), (start, game.User.LoadProblem));
+            game.Boot().At<MainMenuScreen>();
+            Assert.Equal(5, game.User.Data.CampaignUserData.LastFinishedLevelIndex);
+
+            if (counter == nameof(CommonUserData.GameCounter))
+            {
+                game.Tap("New canvas").At<SimulationScreen>().SaveInto(start);
+            }
+            else if (counter != nameof(CommonUserData.SessionCounter))
+            {
+                game.Tap("New canvas").At<SimulationScreen>();
+                Messages.Publish(ChannelId.MATERIAL_CHANGED_TEST);
+                if (counter == nameof(CommonUserData.RateUsDialogRated))
+                    game.At<RateUsScreen>().Tap("Star 4").Tap("Rate").At<SimulationScreen>();
+                else
+                    game.At<RateUsScreen>().Tap("Later").At<SimulationScreen>();
+            }
+
+            var stored = typeof(CommonUserData).GetField(counter)!.GetValue(game.User.Data.CommonData);
+            Assert.Equal(int.MaxValue, stored);
+        }
     }
 
     [Fact]
