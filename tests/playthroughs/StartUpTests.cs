@@ -4,6 +4,7 @@ using Gameplay;
 using Haldmere.Settings;
 using Haldmere.User.DataModules;
 using Music;
+using Orvane.Framework.Core;
 using Orvane.Framework.Screens;
 using Orvane.Game.Gui.Widget;
 using Orvane.Platform.Controls;
@@ -93,6 +94,17 @@ public sealed class StartUpTests
         Assert.True(game.User.Data.TutorialUserData.IsFirstTutorialCompleted);
     }
 
+    /// <summary>
+    /// Files of sizes that the game never writes: slots in their right places, but thousands of them, and a module
+    /// that unpacks to a hundred megabytes. The game would build a tile for each slot, or hold the module, parse it and
+    /// write it back.
+    /// </summary>
+    public static TheoryData<string, string> Oversized => new()
+    {
+        { "m_SaveSlotsUserDataLoader", $$"""{"Slots":[{{string.Join(',', SlotsInPlace(30_000))}}]}""" },
+        { "m_CommonUserDataLoader", $$"""{"Username":"{{new string('x', 50_000_000)}}"}""" },
+    };
+
     // Each file is sound gzip and JSON, and holds one value that the game could not use. The spare copy holds it too.
     [Theory]
     [InlineData("m_ToolsUserDataLoader", """{"NextToolPointsAdd":{"_ticks":-1}}""")]
@@ -101,9 +113,9 @@ public sealed class StartUpTests
     [InlineData("m_SaveSlotsUserDataLoader", """{"Slots":[{"m_id":0},{"m_id":7}]}""")]
     [InlineData("m_SaveSlotsUserDataLoader", """{"Slots":[{"m_id":-1}]}""")]
     [InlineData("m_CommonUserDataLoader", """{"SessionCounter":-1}""")]
-    [InlineData("m_CommonUserDataLoader", """{"SessionCounter":2147483647}""")]
     [InlineData("m_CampaignUserDataLoader", """{"LastFinishedLevelIndex":-2}""")]
     [InlineData("m_CampaignUserDataLoader", """{"LastFinishedLevelIndex":2147483647}""")]
+    [MemberData(nameof(Oversized), DisableDiscoveryEnumeration = true)]
     public void AFileOfValuesThatCannotBeUsedIsSetAsideAndEveryServiceStartsForANewPlayer(string loader, string module)
     {
         var damaged = $$$"""{"{{{loader}}}":{"V":1,"D":"{{{ZipHelper.Compress(module)}}}"}}""";
@@ -116,6 +128,50 @@ public sealed class StartUpTests
         var setAside = Assert.Single(Directory.GetFiles(DataFolder.FullPath("Recovery"), "Damaged*"));
         Assert.Equal(damaged, File.ReadAllText(setAside));
         Assert.Empty(StartsNotSeen(game));
+    }
+
+    // Each start adds one to the counter the way that the game does, and what it adds is written: the start itself,
+    // a canvas saved into a slot, and the rate-us dialog put off or answered with four stars.
+    [Theory]
+    [InlineData(nameof(CommonUserData.SessionCounter))]
+    [InlineData(nameof(CommonUserData.GameCounter))]
+    [InlineData(nameof(CommonUserData.RateUsDialogShowCount))]
+    [InlineData(nameof(CommonUserData.RateUsDialogRated))]
+    public void ACounterStopsAtItsMostAndTheFileWithItStaysGood(string counter)
+    {
+        using var game = Playthrough.Unstarted();
+        LocalStorage.Save(USER_FILE, $$$"""
+            {"m_CommonUserDataLoader":{"V":1,"D":"{{{ZipHelper.Compress($$"""{"{{counter}}":2147483646}""")}}}"},
+            "m_TutorialUserDataLoader":{"V":1,"D":"{{{ZipHelper.Compress("""{"IsFirstTutorialCompleted":true}""")}}}"},
+            "m_CampaignUserDataLoader":{"V":1,"D":"{{{ZipHelper.Compress("""{"LastFinishedLevelIndex":5}""")}}}"}}
+            """);
+
+        for (var start = 0; start < 3; start++)
+        {
+            if (start > 0)
+                game.Relaunch();
+            game.Until(() => game.TopScreen is MainMenuScreen or ErrorScreen, "the main menu or an error");
+            Assert.Equal((start, null), (start, game.User.LoadProblem));
+            game.Boot().At<MainMenuScreen>();
+            Assert.Equal(5, game.User.Data.CampaignUserData.LastFinishedLevelIndex);
+
+            if (counter == nameof(CommonUserData.GameCounter))
+            {
+                game.Tap("New canvas").At<SimulationScreen>().SaveInto(start);
+            }
+            else if (counter != nameof(CommonUserData.SessionCounter))
+            {
+                game.Tap("New canvas").At<SimulationScreen>();
+                Messages.Publish(ChannelId.MATERIAL_CHANGED_TEST);
+                if (counter == nameof(CommonUserData.RateUsDialogRated))
+                    game.At<RateUsScreen>().Tap("Star 4").Tap("Rate").At<SimulationScreen>();
+                else
+                    game.At<RateUsScreen>().Tap("Later").At<SimulationScreen>();
+            }
+
+            var stored = typeof(CommonUserData).GetField(counter)!.GetValue(game.User.Data.CommonData);
+            Assert.Equal(int.MaxValue, stored);
+        }
     }
 
     [Fact]
@@ -170,6 +226,9 @@ public sealed class StartUpTests
             game.See(Localization.Translate(term)).Tap("OK").At<MainMenuScreen>();
         }
     }
+
+    private static IEnumerable<string> SlotsInPlace(int count) =>
+        Enumerable.Range(0, count).Select(id => $$"""{"m_id":{{id}}}""");
 
     /// <summary>
     /// The game components whose start step left no trace. A start step that throws ends the start pass and is logged,

@@ -24,6 +24,26 @@ public sealed class DataModuleLoaderTests
         static string FailureOf(Loader loader) => Assert.Throws<InvalidOperationException>(loader.Load).Message;
     }
 
+    [Fact]
+    public void ATextUnpacksUpToTheLongestAndNoFurther()
+    {
+        var longest = new string('é', ZipHelper.LONGEST);
+        Assert.Equal(longest, ZipHelper.Decompress(ZipHelper.Compress(longest)));
+
+        Assert.Throws<InvalidDataException>(() => ZipHelper.Decompress(ZipHelper.Compress(longest + "é")));
+    }
+
+    [Fact]
+    public void AListOfTheMostSlotsIsSoundAndOneMoreIsDamage()
+    {
+        var slots = new SaveSlotsUserData();
+        slots.Initialize(SaveSlotsUserData.MOST_SLOTS);
+        slots.CheckValues();
+
+        slots.Initialize(SaveSlotsUserData.MOST_SLOTS + 1);
+        Assert.Throws<InvalidDataException>(slots.CheckValues);
+    }
+
     private sealed class Loader(params DataModule[] versions) : DataModuleLoader
     {
         protected override DataModule? GetDataModule(int version) => versions.ElementAtOrDefault(version - 1);

@@ -88,7 +88,7 @@ public sealed class UserTests : IDisposable
     // Values that a game can come to write: a refill due under a clock that was set far ahead and back again, points
     // above the most after the settings lowered it, points spent below nothing of a tool that an earlier release had
     // limited, a tool that a later release took away, brush choices that the readers clamp, progress past the levels
-    // of a release that has fewer, and the highest counter that can still be added to.
+    // of a release that has fewer, a counter one short of its most, and counters that have stopped at it.
     [Theory]
     [InlineData("m_ToolsUserDataLoader", """{"NextToolPointsAdd":{"_ticks":3155378975999999999}}""")]
     [InlineData("m_ToolsUserDataLoader", """{"ToolPoints":[{"ToolId":1000,"Count":0},{"ToolId":1,"Count":90000}]}""")]
@@ -97,6 +97,10 @@ public sealed class UserTests : IDisposable
     [InlineData("m_ToolsUserDataLoader", """{"Options":{"BrushSize":-1,"Intensity":99}}""")]
     [InlineData("m_CampaignUserDataLoader", """{"LastFinishedLevelIndex":500}""")]
     [InlineData("m_CommonUserDataLoader", """{"SessionCounter":2147483646,"TimeInSimulation":-30}""")]
+    [InlineData(
+        "m_CommonUserDataLoader",
+        """{"RateUsDialogRated":2147483647,"RateUsDialogShowCount":2147483647,"SessionCounter":2147483647,"""
+        + "\"GameCounter\":2147483647}")]
     public void ValuesThatTheGameCanWriteLoadAsTheyAre(string loader, string module)
     {
         var packed = ZipHelper.Compress(module);

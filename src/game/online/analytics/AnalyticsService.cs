@@ -90,7 +90,7 @@ public sealed class AnalyticsService : IInitializable<ITrovelGameContext>, IStar
         m_CommonUserData = m_User.Data.CommonData;
         m_AnalyticsProvider.OnStart();
         m_AnalyticsEvents.ForEach(analyticsEvent => analyticsEvent.OnStart());
-        m_CommonUserData.SessionCounter++;
+        DataModule.CountOne(ref m_CommonUserData.SessionCounter);
     }
 
     public void DeInitialize()
@@ -127,7 +127,7 @@ public sealed class AnalyticsService : IInitializable<ITrovelGameContext>, IStar
 
     public void OnSimulationStarted()
     {
-        m_CommonUserData.GameCounter++;
+        DataModule.CountOne(ref m_CommonUserData.GameCounter);
         SendUserProperties();
     }
 

@@ -1,4 +1,5 @@
 using Haldmere.Settings;
+using Haldmere.User.DataModules;
 using Orvane.Framework.Conditions;
 using Orvane.Framework.Core;
 using Orvane.Framework.Screens;
@@ -34,11 +35,11 @@ public sealed class ShowRateUsCommand(int priority, CommandCategories[] categori
         var common = user.Data.CommonData;
         if (dialog?.LastCloseState != RateUsScreen.CloseState.RateUsClicked)
         {
-            common.RateUsDialogShowCount++;
+            DataModule.CountOne(ref common.RateUsDialogShowCount);
         }
         else if (dialog.Stars > 3)
         {
-            common.RateUsDialogRated++;
+            DataModule.CountOne(ref common.RateUsDialogRated);
             Application.OpenUrl(SettingsManager.GeneralSettings.StoreUrl);
         }
 

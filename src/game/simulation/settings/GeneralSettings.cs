@@ -40,6 +40,7 @@ public sealed class GeneralSettings : SettingsAsset
     /// <summary>The time between two free refills.</summary>
     public SerializableTimeSpan ToolPointsAddTimeSpan { get; init; }
 
+    /// <summary>At most <see cref="User.DataModules.SaveSlotsUserData.MOST_SLOTS"/>.</summary>
     public int SaveSlotsLimit { get; init; } = 6;
 
     public AssetReference LoadingOverlay { get; init; } = new();

@@ -4,6 +4,13 @@ namespace Haldmere.User.DataModules;
 
 public sealed class SaveSlotsUserData : DataModule
 {
+    /// <summary>
+    /// The most slots that a list may hold. The list is never shortened, so one that a release with more places wrote
+    /// keeps them all, but no release had anywhere near this many; the slot screens build a tile for each slot, and a
+    /// list of thousands takes seconds and hundreds of megabytes to open.
+    /// </summary>
+    public const int MOST_SLOTS = 100;
+
     /// <summary>A slot's id is its index.</summary>
     public List<SaveSlot> Slots = [];
 
@@ -11,6 +18,7 @@ public sealed class SaveSlotsUserData : DataModule
     // or overwrite, the other's canvas.
     public override void CheckValues()
     {
+        Require(Slots.Count <= MOST_SLOTS, $"It holds {Slots.Count} slots.");
         foreach (var (place, slot) in Slots.Index())
             Require(slot.GetId() == place, $"The slot in place {place} has the id {slot.GetId()}.");
     }

@@ -21,11 +21,18 @@ public abstract class DataModule
     }
 
     /// <summary>
-    /// Refuses a count that is negative, or so high that the one that the game adds next would make it negative and
-    /// the file damaged at the start after.
+    /// Refuses a count that is negative. A count starts at 0 and only grows by <see cref="CountOne"/>, which stops at
+    /// the most that an int holds, so the game writes every count from 0 to that most, and never one below 0.
     /// </summary>
     protected void RequireCount(int count, [CallerArgumentExpression(nameof(count))] string name = "") =>
-        Require(count is >= 0 and < int.MaxValue, $"{name} is {count}.");
+        Require(count >= 0, $"{name} is {count}.");
+
+    /// <summary>Adds one to a count, which stays at the most that an int holds rather than wrap to a negative.</summary>
+    public static void CountOne(ref int count)
+    {
+        if (count < int.MaxValue)
+            count++;
+    }
 }
 
 public interface IDataMigration
