@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Gui;
+using Orvane.Community;
 using Orvane.Community.Tests;
 using Orvane.Game.Screens;
 using Orvane.Gameplay;
@@ -180,35 +181,35 @@ public sealed class CommunityServerTests : IDisposable
     }
 
     [Fact]
-    public void APageOfNamesFarLongerThanTheCommunityAllowsIsRefusedWithoutHoldingUpAFrame()
+    public void APageOfNamesFarLongerThanTheCommunityKeepsShowsItsTilesWithoutHoldingUpAFrame()
     {
         using var bob = Join("Bob").OpenCommunity();
         var address = m_Server.Address;
         m_Server.Kill();
 
         // Ten names of 90,000 characters weigh less than a reply may; each would be laid out whole in its tile.
-        var names = Enumerable.Range(0, 10).Select(i => $"{i}{new string('W', 90_000)}");
+        var names = Enumerable.Range(0, 10).Select(i => $"{i}{new string('W', 90_000)}").ToList();
         using var fake = new FakeServer(address, Page(names), _ => TimeSpan.FromSeconds(0.5));
         bob.Host.Draws = true;
         bob.Tap("Best");
         Assert.Equal(0, fake.Answered);
 
-        // Every frame until the message has been up for half a second.
+        // Every frame until the tiles have been up for half a second.
         var (frame, longest, shown) = (Stopwatch.StartNew(), TimeSpan.Zero, 0);
         bob.Until(() =>
         {
             longest = frame.Elapsed > longest ? frame.Elapsed : longest;
             frame.Restart();
-            shown += bob.Shows(UNREACHABLE) && bob.TopScreen is ErrorScreen ? 1 : 0;
+            shown += bob.Levels.Count == names.Count ? 1 : 0;
             return shown > bob.FrameRate / 2;
-        }, "the error screen", withinSeconds: 5);
+        }, "the tiles", withinSeconds: 5);
 
         Assert.InRange(longest.TotalSeconds, 0, 0.3);
         Assert.Equal(1, fake.Answered);
+        Assert.Equal(
+            names.Select(name => name[..TextRule.LevelName.MaxLength]), bob.Levels.Select(level => level.Metadata.Name));
         Assert.Contains(Log.Entries,
-            line => line.Message == "A level of the list has a text longer than the community allows.");
-        bob.Tap("OK").At<CommunityScreen>().See("The levels could not be loaded.");
-        Assert.Empty(bob.Levels);
+            line => line.Message == "A level of the list has a text longer than the community keeps, which is cut.");
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public static class PlayerName
         return TextRule.UserName.Admits(userName) && TextRule.IsWithin(name, MaxLength);
     }
 
+    /// <summary>A name that the community sends back, cut to the longest that such a name can be.</summary>
+    public static string Cut(string name) => TextRule.Cut(name, MaxLength);
+
     internal static string Of(string userName, long player) =>
         string.Create(CultureInfo.InvariantCulture, $"{userName}#{player:D4}");
 }

@@ -65,6 +65,9 @@ public sealed class TextRule
     /// </summary>
     public bool Admits(ReadOnlySpan<char> text) => IsWithin(text, MaxLength);
 
+    /// <summary>A text that the community sends back, cut to the length that this rule lets it be kept.</summary>
+    public string Cut(string text) => Cut(text, MaxLength);
+
     /// <returns>The text as it is kept.</returns>
     internal string Accept(string text)
     {
@@ -91,6 +94,23 @@ public sealed class TextRule
         foreach (var _ in text.EnumerateRunes())
             count++;
         return count <= most;
+    }
+
+    // A character of two units is kept whole or not at all.
+    internal static string Cut(string text, int most)
+    {
+        if (IsWithin(text, most))
+            return text;
+
+        var (end, count) = (0, 0);
+        foreach (var character in text.AsSpan().EnumerateRunes())
+        {
+            if (count++ == most)
+                break;
+            end += character.Utf16SequenceLength;
+        }
+
+        return text[..end];
     }
 
     // Many scripts write their vowels as marks.

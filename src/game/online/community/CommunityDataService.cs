@@ -133,19 +133,28 @@ public sealed class CommunityDataService : IInitializable<ITrovelGameContext>
         if (levels.Any(IsIncomplete))
             throw new InvalidDataException("A level of the list has no id, name or address.");
 
-        return levels.Any(IsOverlong)
-            ? throw new InvalidDataException("A level of the list has a text longer than the community allows.")
-            : new CommunityMetadata(reply.Integer("amountOfPages"), levels);
+        var cut = false;
+        foreach (var level in levels)
+            cut |= CutToWhatTheCommunityKeeps(level);
+        if (cut)
+            Log.Info("A level of the list has a text longer than the community keeps, which is cut.");
+        return new CommunityMetadata(reply.Integer("amountOfPages"), levels);
     }
 
     // A tile shows the name and fetches the thumbnail; opening it fetches the archive, and votes go by the id.
     private static bool IsIncomplete(CommunityLevelMetadata level) =>
         level.Id.Length == 0 || level.Name.Length == 0 || level.LevelURL.Length == 0 || level.ImageURL.Length == 0;
 
-    // The community keeps no longer texts than these, and laying out one far longer holds up the frame.
-    private static bool IsOverlong(CommunityLevelMetadata level) =>
-        !TextRule.LevelName.Admits(level.Name) || !TextRule.Description.Admits(level.Description)
-        || !PlayerName.Admits(level.OwnerName);
+    // The community keeps no longer texts than these, and laying out one far longer would hold up the frame. One level
+    // that a faulty server sends so does not cost the player the rest of the page.
+    private static bool CutToWhatTheCommunityKeeps(CommunityLevelMetadata level)
+    {
+        var length = level.Name.Length + level.Description.Length + level.OwnerName.Length;
+        level.Name = TextRule.LevelName.Cut(level.Name);
+        level.Description = TextRule.Description.Cut(level.Description);
+        level.OwnerName = PlayerName.Cut(level.OwnerName);
+        return level.Name.Length + level.Description.Length + level.OwnerName.Length < length;
+    }
 
     private static CommunicationResult Failure(int status, Exception cause)
     {

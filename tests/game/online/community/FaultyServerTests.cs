@@ -141,7 +141,7 @@ public sealed class FaultyServerTests
     }
 
     [Fact]
-    public void TextsAsLongAsTheCommunityKeepsAreTakenAndLongerOnesRefused()
+    public void TextsLongerThanTheCommunityKeepsAreCutInAPageAndRefusedAsThePlayersName()
     {
         using var server = new ScriptedServer(s_Healthy);
         using var run = new CommunityRun(server.Address);
@@ -152,38 +152,47 @@ public sealed class FaultyServerTests
         var (levelName, description, userName) =
             (TextRule.LevelName.MaxLength, TextRule.Description.MaxLength, TextRule.UserName.MaxLength);
         var number = new string('9', PlayerName.MaxLength - userName - 1);
-        (string Field, string Text, bool Taken)[] cases =
+        (string Field, string Sent, string Shown)[] page =
         [
-            ("Name", Text(levelName), true),
-            ("Name", Text(levelName + 1), false),
-            ("Name", new string('W', 90_000), false),
-            ("Description", Text(description), true),
-            ("Description", Text(description + 1), false),
-            ("OwnerName", Text(userName), true),
-            ("OwnerName", Text(userName + 1), false),
-            ("OwnerName", $"{Text(userName)}#{number}", true),
-            ("OwnerName", $"{Text(userName + 1)}#1", false),
-            ("OwnerName", $"{Text(userName)}#{number}9", false),
-            ("OwnerName", $"Ann#{new string('9', 90_000)}", false),
+            ("Name", Text(levelName), Text(levelName)),
+            ("Name", Text(levelName + 1), Text(levelName)),
+            ("Name", new string('W', 90_000), new string('W', levelName)),
+            ("Description", Text(description), Text(description)),
+            ("Description", Text(description + 1), Text(description)),
+            ("OwnerName", $"{Text(userName)}#{number}", $"{Text(userName)}#{number}"),
+            ("OwnerName", $"{Text(userName)}#{number}9", $"{Text(userName)}#{number}"),
+            ("OwnerName", $"Ann#{new string('9', 90_000)}", $"Ann#{new string('9', PlayerName.MaxLength - 4)}"),
+        ];
+
+        foreach (var (row, (field, sent, shown)) in page.Index())
+        {
+            server.Answer = PageWith(field, sent);
+            var level = run.FirstPage().Metadata!.Levels.Single();
+            var text = field switch { "Name" => level.Name, "Description" => level.Description, _ => level.OwnerName };
+            Assert.Equal((row, shown), (row, text));
+        }
+
+        // The player's own name is kept in their file and shown in the options: one that the community could not
+        // have given them is a faulty reply, when they log in and when they pick one.
+        (string Name, bool Taken)[] names =
+        [
+            (Text(userName), true),
+            (Text(userName + 1), false),
+            ($"{Text(userName)}#{number}", true),
+            ($"{Text(userName + 1)}#1", false),
+            ($"{Text(userName)}#{number}9", false),
+            ($"Ann#{new string('9', 90_000)}", false),
         ];
 
         var stored = run.User.Username;
-        foreach (var (row, (field, text, taken)) in cases.Index())
+        foreach (var (row, (name, taken)) in names.Index())
         {
-            server.Answer = PageWith(field, text);
-            var (result, page) = run.FirstPage();
-            Assert.Equal((row, taken, taken ? 200 : 404), (row, result.Success, result.StatusCode));
-            Assert.Equal(taken ? 1 : null, page?.Levels.Count);
-
-            // The same name comes back when the player logs in, and when they pick one.
-            if (field != "OwnerName")
-                continue;
-            var name = JsonSerializer.Serialize(text);
-            server.Answer = Result($""" {FINE},"playerName":{name},"userName":{name} """);
+            var json = JsonSerializer.Serialize(name);
+            server.Answer = Result($""" {FINE},"playerName":{json},"userName":{json} """);
             Assert.Equal((row, taken), (row, run.Finish(run.Provider.LoginUser())));
             var (accepted, picked) = run.Finish(run.Community.UpdateUsername("Ann"));
-            Assert.Equal((row, taken, taken ? text : ""), (row, picked.Success, accepted));
-            stored = taken ? text : stored;
+            Assert.Equal((row, taken, taken ? name : ""), (row, picked.Success, accepted));
+            stored = taken ? name : stored;
             Assert.Equal((row, stored), (row, run.User.Username));
         }
     }
