@@ -215,7 +215,6 @@ public sealed class CommunityServerTests : IDisposable
     [Fact]
     public void ARefusalThatComesAfterTheNameWasEditedIsNotShownUnderTheNewName()
     {
-        const string TOO_SHORT = "A user name needs at least 3 characters.";
         using var bob = Join("Bob").OpenCommunity().Back().At<MainMenuScreen>();
         var address = m_Server.Address;
         m_Server.Kill();
@@ -227,14 +226,13 @@ public sealed class CommunityServerTests : IDisposable
         bob.Type("Bo").Tap("OK").Tap("Field").Type("b");
         bob.Until(() => slow.Answered == 1, "the refusal").Wait(seconds: 0.2);
 
-        Assert.False(bob.Shows(TOO_SHORT));
-        bob.Tap("OK").Until(() => slow.Answered == 2, "the second refusal").See(TOO_SHORT);
+        Assert.False(bob.Shows(CommunityTests.TOO_SHORT));
+        bob.Tap("OK").Until(() => slow.Answered == 2, "the second refusal").See(CommunityTests.TOO_SHORT);
     }
 
     [Fact]
     public void AFailureThatComesAfterTheTextWasEditedIsShownInBothDialogsAndALateRefusalOfTheLevelIsNot()
     {
-        const string BAD_NAME = "A level name cannot contain / \\ ; or invisible characters.";
         using var ann = Join("Ann", timeoutSeconds: 1);
         CommunityTests.SaveACanvas(ann);
         ann.OpenCommunity().Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0).At<CommunityUsernameScreen>();
@@ -259,8 +257,8 @@ public sealed class CommunityServerTests : IDisposable
         {
             ann.Type("Dunes/").Tap("OK").Tap("Description").Type("Windy");
             ann.Until(() => slow.Answered == 1, "the refusal").Wait(seconds: 0.2);
-            Assert.False(ann.Shows(BAD_NAME) || ann.Shows(UNREACHABLE));
-            ann.Tap("OK").Until(() => slow.Answered == 2, "the second refusal").See(BAD_NAME);
+            Assert.False(ann.Shows(CommunityTests.BAD_NAME) || ann.Shows(UNREACHABLE));
+            ann.Tap("OK").Until(() => slow.Answered == 2, "the second refusal").See(CommunityTests.BAD_NAME);
         }
 
         using (new FakeServer(address, answer: null))

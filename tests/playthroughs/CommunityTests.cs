@@ -6,6 +6,11 @@ namespace Orvane.Playthroughs;
 
 public sealed class CommunityTests : IDisposable
 {
+    // The name dialogs' refusals.
+    internal const string TOO_SHORT = "A user name needs at least 3 characters.";
+    private const string NO_NAME = "Give your level a name.";
+    internal const string BAD_NAME = "A level name cannot contain / \\ ; or invisible characters.";
+
     private readonly string m_Folder = Directory.CreateTempSubdirectory("trovel-players-").FullName;
 
     public void Dispose() => Directory.Delete(m_Folder, recursive: true);
@@ -55,8 +60,6 @@ public sealed class CommunityTests : IDisposable
     [Fact]
     public void ARefusalOfTheLevelDialogGoesAsSoonAsEitherTextIsEdited()
     {
-        const string NO_NAME = "Give your level a name.";
-        const string BAD_NAME = "A level name cannot contain / \\ ; or invisible characters.";
         using var game = Player(Path.Combine(m_Folder, "Ann"));
         SaveACanvas(game);
         game.OpenCommunity().Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0)
@@ -75,13 +78,11 @@ public sealed class CommunityTests : IDisposable
     [Fact]
     public void AfterARefusalTheCorrectionIsTypedStraightIntoTheTextAtFault()
     {
-        const string NO_NAME = "Give your level a name.";
-        const string BAD_NAME = "A level name cannot contain / \\ ; or invisible characters.";
         using var game = Player(Path.Combine(m_Folder, "Ann"));
         SaveACanvas(game);
         game.OpenCommunity().Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0).At<CommunityUsernameScreen>();
 
-        game.Type("An").Tap("OK").See("A user name needs at least 3 characters.").Type("n").Tap("OK")
+        game.Type("An").Tap("OK").See(TOO_SHORT).Type("n").Tap("OK")
             .At<CommunityLevelNameScreen>();
         game.Tap("Description").Type("Windy").PressKey(Key.Enter).See(NO_NAME).Type("Dunes/").Tap("OK").See(BAD_NAME);
         game.PressKey(Key.Backspace).Tap("OK").At<CommunityScreen>().UntilLoaded();

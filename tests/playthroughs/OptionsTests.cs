@@ -61,8 +61,8 @@ public sealed class OptionsTests
     {
         using var game = OpenNameDialog(OpenOptions(Playthrough.PastTutorial()));
 
-        game.Type("An").Tap("OK").See("A user name needs at least 3 characters.").CheckTexts();
-        Assert.False(game.Type("n").Shows("A user name needs at least 3 characters."));
+        game.Type("An").Tap("OK").See(CommunityTests.TOO_SHORT).CheckTexts();
+        Assert.False(game.Type("n").Shows(CommunityTests.TOO_SHORT));
         game.PressKey(Key.Enter).At<OptionsScreen>();
 
         var name = game.User.Data.CommonData.Username;

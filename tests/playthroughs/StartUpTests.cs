@@ -155,22 +155,28 @@ public sealed class StartUpTests
             game.Boot().At<MainMenuScreen>();
             Assert.Equal(5, game.User.Data.CampaignUserData.LastFinishedLevelIndex);
 
-            if (counter == nameof(CommonUserData.GameCounter))
+            switch (counter)
             {
-                game.Tap("New canvas").At<SimulationScreen>().SaveInto(start);
-            }
-            else if (counter != nameof(CommonUserData.SessionCounter))
-            {
-                game.Tap("New canvas").At<SimulationScreen>();
-                Messages.Publish(ChannelId.MATERIAL_CHANGED_TEST);
-                if (counter == nameof(CommonUserData.RateUsDialogRated))
-                    game.At<RateUsScreen>().Tap("Star 4").Tap("Rate").At<SimulationScreen>();
-                else
-                    game.At<RateUsScreen>().Tap("Later").At<SimulationScreen>();
+                case nameof(CommonUserData.GameCounter):
+                    game.Tap("New canvas").At<SimulationScreen>().SaveInto(start);
+                    break;
+                case nameof(CommonUserData.RateUsDialogShowCount):
+                    RateUsDialog().Tap("Later").At<SimulationScreen>();
+                    break;
+                case nameof(CommonUserData.RateUsDialogRated):
+                    RateUsDialog().Tap("Star 4").Tap("Rate").At<SimulationScreen>();
+                    break;
             }
 
             var stored = typeof(CommonUserData).GetField(counter)!.GetValue(game.User.Data.CommonData);
             Assert.Equal(int.MaxValue, stored);
+        }
+
+        Playthrough RateUsDialog()
+        {
+            game.Tap("New canvas").At<SimulationScreen>();
+            Messages.Publish(ChannelId.MATERIAL_CHANGED_TEST);
+            return game.At<RateUsScreen>();
         }
     }
 
