@@ -68,6 +68,24 @@ public sealed class TextRule
     /// <summary>A text that the community sends back, cut to the length that this rule lets it be kept.</summary>
     public string Cut(string text) => Cut(text, MaxLength);
 
+    /// <summary>
+    /// Whether the community would keep a text just as it stands: trimmed, of a length that this rule allows and of the
+    /// characters that it allows. A text far too long is told by its length alone.
+    /// </summary>
+    public bool Keeps(ReadOnlySpan<char> text)
+    {
+        if (text.Length != text.Trim().Length || !IsWithin(text, MaxLength) || IsWithin(text, MinLength - 1))
+            return false;
+
+        foreach (var character in text.EnumerateRunes())
+        {
+            if (!Allows(character))
+                return false;
+        }
+
+        return true;
+    }
+
     /// <returns>The text as it is kept.</returns>
     internal string Accept(string text)
     {
