@@ -172,6 +172,43 @@ public sealed class FaultyServerTests
     }
 
     [Fact]
+    public void CountsAndAVoteThatTheCommunityNeverGivesAreClampedInAPage()
+    {
+        using var server = new ScriptedServer(s_Healthy);
+        using var run = new CommunityRun(server.Address);
+        run.StepUntil(() => run.User.IsLoggedIn);
+
+        const int MOST = int.MaxValue, LEAST = int.MinValue;
+        (string Field, int Sent, int Read)[] page =
+        [
+            ("Likes", MOST, MOST),
+            ("Likes", 0, 0),
+            ("Likes", -1, 0),
+            ("Likes", LEAST, 0),
+            ("Dislikes", MOST, MOST),
+            ("Dislikes", -1, 0),
+            ("Dislikes", LEAST, 0),
+            ("AlreadyRated", 1, 1),
+            ("AlreadyRated", -1, -1),
+            ("AlreadyRated", 1000, 1),
+            ("AlreadyRated", MOST, 1),
+            ("AlreadyRated", -2, -1),
+            ("AlreadyRated", LEAST, -1),
+        ];
+
+        foreach (var (row, (field, sent, read)) in page.Index())
+        {
+            server.Answer = PageWith(field, sent);
+            var level = run.FirstPage().Metadata!.Levels.Single();
+            var value = field switch { "Likes" => level.Likes, "Dislikes" => level.Dislikes, _ => level.AlreadyRated };
+            Assert.Equal((row, read), (row, value));
+        }
+
+        const string CLAMPED = "A level of the list has a count that the community never gives, which is clamped.";
+        Assert.Contains(Log.Entries, line => line.Message == CLAMPED);
+    }
+
+    [Fact]
     public void ThePlayersOwnNameIsKeptOnlyAsTheCommunityWouldHaveMadeIt()
     {
         using var server = new ScriptedServer(s_Healthy);
@@ -233,9 +270,9 @@ public sealed class FaultyServerTests
     private static RequestDelegate PageWithout(string field) => PageWith(field, "");
 
     /// <summary>A page of one level that a tile can show, but for the one field.</summary>
-    private static RequestDelegate PageWith(string field, string value)
+    private static RequestDelegate PageWith(string field, object value)
     {
-        var level = new Dictionary<string, string>
+        var level = new Dictionary<string, object>
         {
             ["Id"] = "7",
             ["Name"] = "Dunes",
@@ -243,7 +280,7 @@ public sealed class FaultyServerTests
             ["ImageURL"] = "http://127.0.0.1:1/thumbnail.png",
             [field] = value,
         };
-        var levels = JsonSerializer.Serialize(JsonSerializer.Serialize((Dictionary<string, string>[])[level]));
+        var levels = JsonSerializer.Serialize(JsonSerializer.Serialize((Dictionary<string, object>[])[level]));
         return Result($""" {FINE},"amountOfPages":1,"levelsMetadata":{levels} """);
     }
 
