@@ -59,12 +59,6 @@ public sealed class TextRule
 
     private CommunityStatus Forbidden { get; init; } = CommunityStatus.MalformedRequest;
 
-    /// <summary>
-    /// Whether a text that the community sends back is no longer than this rule lets it be kept. It looks at no more of
-    /// the text than that takes, however long the text is.
-    /// </summary>
-    public bool Admits(ReadOnlySpan<char> text) => IsWithin(text, MaxLength);
-
     /// <summary>A text that the community sends back, cut to the length that this rule lets it be kept.</summary>
     public string Cut(string text) => Cut(text, MaxLength);
 
