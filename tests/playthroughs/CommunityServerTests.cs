@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using Gui;
 using Orvane.Community;
@@ -361,6 +362,55 @@ public sealed class CommunityServerTests : IDisposable
     }
 
     [Fact]
+    public void ATileShowsTheRatingOfCountsAtTheirMostUnwrappedBeforeAndAfterTheVotes()
+    {
+        using var bob = Join("Bob").OpenCommunity();
+        var address = m_Server.Address;
+        m_Server.Kill();
+
+        // The player likes each level, then dislikes it. Counts below none and a vote that is neither are a faulty
+        // server's, and read as none and as the vote that the sign says.
+        const int MOST = int.MaxValue, LEAST = int.MinValue;
+        (int Likes, int Dislikes, int Vote, long Shown, long Liked, long Disliked)[] levels =
+        [
+            (MOST, 0, 0, MOST, MOST + 1L, MOST - 1L),
+            (MOST, MOST, 0, 0, 1, -1),
+            (MOST, MOST, 1, 0, -1, -2),
+            (0, MOST, 0, -MOST, 1 - MOST, -MOST - 1L),
+            (0, MOST, -1, -MOST, 2 - MOST, -MOST),
+            (MOST, LEAST, 0, MOST, MOST + 1L, MOST - 1L),
+            (LEAST, LEAST, 0, 0, 1, -1),
+            (-5, 2, 0, -2, -1, -3),
+            (5, 2, 1000, 3, 2, 1),
+            (5, 2, LEAST, 3, 5, 3),
+        ];
+        using var fake = new FakeServer(address, Page(levels.Select((level, i) => new Dictionary<string, object>
+        {
+            ["Name"] = $"Level {i}",
+            ["Likes"] = level.Likes,
+            ["Dislikes"] = level.Dislikes,
+            ["AlreadyRated"] = level.Vote,
+        })));
+        bob.Tap("Best").UntilLoaded().CheckTexts();
+
+        foreach (var (row, level) in levels.Index())
+        {
+            var name = $"Level {row}";
+            var shown = RatingOf(bob, name);
+            var liked = RatingOf(bob.TapOn(name, "Like"), name);
+            var disliked = RatingOf(bob.TapOn(name, "Dislike"), name);
+            Assert.Equal((row, level.Shown, level.Liked, level.Disliked), (row, shown, liked, disliked));
+        }
+
+        bob.CheckTexts();
+
+        static long RatingOf(Playthrough game, string name) => long.Parse(
+            game.Level(name).SceneObject.GetComponentsInChildren<Label>()
+                .Single(label => long.TryParse(label.Text, CultureInfo.CurrentCulture, out _)).Text,
+            CultureInfo.CurrentCulture);
+    }
+
+    [Fact]
     public void ATesterSeesTheDevelopersListApartAndDeletesOnlyWhatIsTheirs()
     {
         var cleo = Seed(levels: 1);
@@ -386,15 +436,20 @@ public sealed class CommunityServerTests : IDisposable
 
     /// <summary>The answer of a server to every request: one page of levels, as a tile needs them.</summary>
     /// <param name="names">Null for a level of which nothing is known.</param>
-    private static byte[] Page(IEnumerable<string?> names)
+    private static byte[] Page(IEnumerable<string?> names) => Page(names.Select(name =>
+        name == null ? null : new Dictionary<string, object> { ["Name"] = name }));
+
+    /// <summary>The same, of levels that hold these fields, or nothing for a null.</summary>
+    private static byte[] Page(IEnumerable<Dictionary<string, object>?> fields)
     {
-        var levels = names.Select((name, i) => name == null ? new Dictionary<string, string>() : new()
-        {
-            ["Id"] = $"{i}",
-            ["Name"] = name,
-            ["LevelURL"] = "http://127.0.0.1:1/level.zip",
-            ["ImageURL"] = "http://127.0.0.1:1/thumbnail.png",
-        });
+        var levels = fields.Select((given, i) => given == null
+            ? new Dictionary<string, object>()
+            : new Dictionary<string, object>
+            {
+                ["Id"] = $"{i}",
+                ["LevelURL"] = "http://127.0.0.1:1/level.zip",
+                ["ImageURL"] = "http://127.0.0.1:1/thumbnail.png",
+            }.Concat(given).ToDictionary());
         return FakeServer.Http($$$"""
             {"result":{"success":true,"status":200,"message":"OK","amountOfPages":1,
             "levelsMetadata":{{{JsonSerializer.Serialize(JsonSerializer.Serialize(levels))}}}}}

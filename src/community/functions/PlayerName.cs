@@ -14,18 +14,20 @@ public static class PlayerName
     public static int MaxLength => TextRule.UserName.MaxLength + 1 + s_LongestNumber;
 
     /// <summary>
-    /// Whether a name that the community sends back could be one that it gave: the part before the first "#" is no
-    /// longer than a user name, and the whole no longer than a user name with a number.
+    /// Whether a name that the community sends back is one that it could have given: a user name that it would keep as
+    /// it stands, a "#" and the player's number in plain digits.
     /// </summary>
     public static bool Admits(ReadOnlySpan<char> name)
     {
         var hash = name.IndexOf('#');
-        var userName = hash < 0 ? name : name[..hash];
-        return TextRule.UserName.Admits(userName) && TextRule.IsWithin(name, MaxLength);
+        return hash >= 0 && TextRule.UserName.Keeps(name[..hash]) && IsNumber(name[(hash + 1)..]);
     }
 
     /// <summary>A name that the community sends back, cut to the longest that such a name can be.</summary>
     public static string Cut(string name) => TextRule.Cut(name, MaxLength);
+
+    private static bool IsNumber(ReadOnlySpan<char> digits) =>
+        digits.Length > 0 && digits.Length <= s_LongestNumber && !digits.ContainsAnyExceptInRange('0', '9');
 
     internal static string Of(string userName, long player) =>
         string.Create(CultureInfo.InvariantCulture, $"{userName}#{player:D4}");

@@ -59,14 +59,26 @@ public sealed class TextRule
 
     private CommunityStatus Forbidden { get; init; } = CommunityStatus.MalformedRequest;
 
-    /// <summary>
-    /// Whether a text that the community sends back is no longer than this rule lets it be kept. It looks at no more of
-    /// the text than that takes, however long the text is.
-    /// </summary>
-    public bool Admits(ReadOnlySpan<char> text) => IsWithin(text, MaxLength);
-
     /// <summary>A text that the community sends back, cut to the length that this rule lets it be kept.</summary>
     public string Cut(string text) => Cut(text, MaxLength);
+
+    /// <summary>
+    /// Whether the community would keep a text just as it stands: trimmed, of a length that this rule allows and of the
+    /// characters that it allows. A text far too long is told by its length alone.
+    /// </summary>
+    public bool Keeps(ReadOnlySpan<char> text)
+    {
+        if (text.Length != text.Trim().Length || !IsWithin(text, MaxLength) || IsWithin(text, MinLength - 1))
+            return false;
+
+        foreach (var character in text.EnumerateRunes())
+        {
+            if (!Allows(character))
+                return false;
+        }
+
+        return true;
+    }
 
     /// <returns>The text as it is kept.</returns>
     internal string Accept(string text)

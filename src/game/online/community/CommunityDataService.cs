@@ -138,6 +138,12 @@ public sealed class CommunityDataService : IInitializable<ITrovelGameContext>
             cut |= CutToWhatTheCommunityKeeps(level);
         if (cut)
             Log.Info("A level of the list has a text longer than the community keeps, which is cut.");
+
+        var clamped = false;
+        foreach (var level in levels)
+            clamped |= ClampToWhatTheCommunityCounts(level);
+        if (clamped)
+            Log.Info("A level of the list has a count that the community never gives, which is clamped.");
         return new CommunityMetadata(reply.Integer("amountOfPages"), levels);
     }
 
@@ -154,6 +160,17 @@ public sealed class CommunityDataService : IInitializable<ITrovelGameContext>
         level.Description = TextRule.Description.Cut(level.Description);
         level.OwnerName = PlayerName.Cut(level.OwnerName);
         return level.Name.Length + level.Description.Length + level.OwnerName.Length < length;
+    }
+
+    // The community counts votes, and the player's own is a like, a dislike or none. A vote of 1000 would show as a
+    // like and be liked again at a tap, and like a negative count it is clamped rather than refused for the same reason
+    // as a long text: one level of a faulty server costs the player none of the others.
+    private static bool ClampToWhatTheCommunityCounts(CommunityLevelMetadata level)
+    {
+        var given = (level.Likes, level.Dislikes, level.AlreadyRated);
+        (level.Likes, level.Dislikes, level.AlreadyRated) =
+            (Math.Max(level.Likes, 0), Math.Max(level.Dislikes, 0), Math.Clamp(level.AlreadyRated, -1, 1));
+        return (level.Likes, level.Dislikes, level.AlreadyRated) != given;
     }
 
     private static CommunicationResult Failure(int status, Exception cause)

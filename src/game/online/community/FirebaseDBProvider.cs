@@ -52,7 +52,7 @@ public sealed class FirebaseDBProvider : IInitializable<ITrovelGameContext>, ISt
             if (!reply.Flag("success"))
                 return false;
 
-            var name = reply.PlayerName("playerName");
+            var name = reply.PlayerNameOrNone("playerName");
 
             // Every start logs in, and most learn nothing new that would be worth a write to the disk.
             if (!m_User.IsLoggedIn)

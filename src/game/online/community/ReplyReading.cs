@@ -12,9 +12,15 @@ internal static class ReplyReading
 
         public string Text(string key) => reply.Read(key, whenNull: "");
 
-        /// <summary>A player's name, which the community never gives longer than it lets a player have.</summary>
+        /// <summary>
+        /// A player's name, which is kept in their file and shown to them, so it is taken only as the community makes
+        /// one: never longer than it lets a player have, nor of characters that it would refuse in a user name.
+        /// </summary>
         public string PlayerName(string key) =>
             reply.Text(key) is var name && Community.PlayerName.Admits(name) ? name : throw Malformed(key);
+
+        /// <summary>The same, or the empty text for a player who has not picked a name yet.</summary>
+        public string PlayerNameOrNone(string key) => reply.Text(key) is { Length: 0 } ? "" : reply.PlayerName(key);
 
         public int Integer(string key) =>
             reply.Read(key, whenNull: 0L) is var value && value == (int)value ? (int)value : throw Malformed(key);

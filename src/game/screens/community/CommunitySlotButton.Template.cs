@@ -7,6 +7,8 @@ namespace Orvane.Game.Gui;
 public sealed partial class CommunitySlotButton
 {
     private const float THUMBNAIL_HEIGHT = 256;
+
+    // The least that the rating takes, so that the toggles of short figures stand in line from tile to tile.
     private const float RATING_WIDTH = 88;
     private const float OPEN_WIDTH = 200;
 
@@ -19,7 +21,7 @@ public sealed partial class CommunitySlotButton
         {
             m_NameText = Ui.Value("", Theme.Heading with { Size = 44 }).Lines(1),
             m_AuthorText = Ui.Value("", Theme.Small).Lines(1),
-            m_RatingText = Ui.Value("0", Theme.Strong).Centered().Lines(1).Width(RATING_WIDTH),
+            m_RatingText = Ui.Value("0", Theme.Strong).Centered().Lines(1),
             m_LoadingIcon = LoadingIcon.Build(size: 64),
             m_Image = Ui.Picture(),
             m_DeleteButton = Ui.IconButton(Icons.Trash, Theme.SunkenButton).Named("Delete")
@@ -40,7 +42,8 @@ public sealed partial class CommunitySlotButton
                     Ui.Column(tile.m_NameText, tile.m_AuthorText).Spaced(4),
                     Ui.Spacer(),
                     Ui.Row(
-                        RateLevelPanel.Build(out tile.m_RateLevelPanel, tile.m_RatingText),
+                        RateLevelPanel.Build(
+                            out tile.m_RateLevelPanel, Ui.Stack(Ui.Spacer().Width(RATING_WIDTH), tile.m_RatingText)),
                         Ui.Spacer(),
                         tile.m_DeleteButton,
                         tile.m_OpenButton).Spaced(Theme.SMALL_GAP)).Spaced(Theme.SMALL_GAP).Grow())

@@ -21,7 +21,9 @@ public sealed partial class CommunitySlotButton : Component
     private Label m_RatingText = null!;
     private CommunityScreen m_CommunityScreen = null!;
     private int m_Id;
-    private int m_StartingRating;
+
+    // A count may stand at the most that an int holds, and the player's own vote takes the rating one past it.
+    private long m_StartingRating;
     private CommunityLevelMetadata m_CommunityMetadata = null!;
     private CommunityDataService m_CommunityDataService = null!;
 
@@ -50,7 +52,7 @@ public sealed partial class CommunitySlotButton : Component
         m_LoadingIcon.ShowLoading();
         LoadTexture(THUMBNAIL_RETRIES).Forget();
 
-        m_StartingRating = communityMetadata.Likes - communityMetadata.Dislikes
+        m_StartingRating = (long)communityMetadata.Likes - communityMetadata.Dislikes
             - MathHelper.Sign(communityMetadata.AlreadyRated);
         m_RateLevelPanel.InitRatingPanel(communityMetadata, communityDataService);
         m_RateLevelPanel.OnRatingUpdated += UpdateTextRatings;

@@ -141,26 +141,24 @@ public sealed class FaultyServerTests
     }
 
     [Fact]
-    public void TextsLongerThanTheCommunityKeepsAreCutInAPageAndRefusedAsThePlayersName()
+    public void TextsLongerThanTheCommunityKeepsAreCutInAPage()
     {
         using var server = new ScriptedServer(s_Healthy);
         using var run = new CommunityRun(server.Address);
         run.StepUntil(() => run.User.IsLoggedIn);
 
-        // Each of these characters takes two units of a text, and counts as one.
-        static string Text(int characters) => string.Concat(Enumerable.Repeat("\U0001F3DC", characters));
         var (levelName, description, userName) =
             (TextRule.LevelName.MaxLength, TextRule.Description.MaxLength, TextRule.UserName.MaxLength);
         var number = new string('9', PlayerName.MaxLength - userName - 1);
         (string Field, string Sent, string Shown)[] page =
         [
-            ("Name", Text(levelName), Text(levelName)),
-            ("Name", Text(levelName + 1), Text(levelName)),
+            ("Name", Wide(levelName), Wide(levelName)),
+            ("Name", Wide(levelName + 1), Wide(levelName)),
             ("Name", new string('W', 90_000), new string('W', levelName)),
-            ("Description", Text(description), Text(description)),
-            ("Description", Text(description + 1), Text(description)),
-            ("OwnerName", $"{Text(userName)}#{number}", $"{Text(userName)}#{number}"),
-            ("OwnerName", $"{Text(userName)}#{number}9", $"{Text(userName)}#{number}"),
+            ("Description", Wide(description), Wide(description)),
+            ("Description", Wide(description + 1), Wide(description)),
+            ("OwnerName", $"{Wide(userName)}#{number}", $"{Wide(userName)}#{number}"),
+            ("OwnerName", $"{Wide(userName)}#{number}9", $"{Wide(userName)}#{number}"),
             ("OwnerName", $"Ann#{new string('9', 90_000)}", $"Ann#{new string('9', PlayerName.MaxLength - 4)}"),
         ];
 
@@ -171,41 +169,110 @@ public sealed class FaultyServerTests
             var text = field switch { "Name" => level.Name, "Description" => level.Description, _ => level.OwnerName };
             Assert.Equal((row, shown), (row, text));
         }
+    }
 
-        // The player's own name is kept in their file and shown in the options: one that the community could not
-        // have given them is a faulty reply, when they log in and when they pick one.
-        (string Name, bool Taken)[] names =
+    [Fact]
+    public void CountsAndAVoteThatTheCommunityNeverGivesAreClampedInAPage()
+    {
+        using var server = new ScriptedServer(s_Healthy);
+        using var run = new CommunityRun(server.Address);
+        run.StepUntil(() => run.User.IsLoggedIn);
+
+        const int MOST = int.MaxValue, LEAST = int.MinValue;
+        (string Field, int Sent, int Read)[] page =
         [
-            (Text(userName), true),
-            (Text(userName + 1), false),
-            ($"{Text(userName)}#{number}", true),
-            ($"{Text(userName + 1)}#1", false),
-            ($"{Text(userName)}#{number}9", false),
-            ($"Ann#{new string('9', 90_000)}", false),
+            ("Likes", MOST, MOST),
+            ("Likes", 0, 0),
+            ("Likes", -1, 0),
+            ("Likes", LEAST, 0),
+            ("Dislikes", MOST, MOST),
+            ("Dislikes", -1, 0),
+            ("Dislikes", LEAST, 0),
+            ("AlreadyRated", 1, 1),
+            ("AlreadyRated", -1, -1),
+            ("AlreadyRated", 1000, 1),
+            ("AlreadyRated", MOST, 1),
+            ("AlreadyRated", -2, -1),
+            ("AlreadyRated", LEAST, -1),
+        ];
+
+        foreach (var (row, (field, sent, read)) in page.Index())
+        {
+            server.Answer = PageWith(field, sent);
+            var level = run.FirstPage().Metadata!.Levels.Single();
+            var value = field switch { "Likes" => level.Likes, "Dislikes" => level.Dislikes, _ => level.AlreadyRated };
+            Assert.Equal((row, read), (row, value));
+        }
+
+        const string CLAMPED = "A level of the list has a count that the community never gives, which is clamped.";
+        Assert.Contains(Log.Entries, line => line.Message == CLAMPED);
+    }
+
+    [Fact]
+    public void ThePlayersOwnNameIsKeptOnlyAsTheCommunityWouldHaveMadeIt()
+    {
+        using var server = new ScriptedServer(s_Healthy);
+        using var run = new CommunityRun(server.Address);
+        run.StepUntil(() => run.User.IsLoggedIn);
+
+        // The name is kept in the player's file and shown in the options: one that the community could not have given
+        // them is a faulty reply, when they log in and when they pick one. Each of these letters takes two units.
+        static string Letters(int count) => string.Concat(Enumerable.Repeat("\U0001D400", count));
+        var userName = TextRule.UserName.MaxLength;
+        var number = new string('9', PlayerName.MaxLength - userName - 1);
+        (string? Name, bool LogsIn, bool Picks)[] names =
+        [
+            ("Ann#0001", true, true),
+            ("Zo\u0308e_o-k.2 \u0939\u093F#12", true, true),
+            ($"{Letters(userName)}#{number}", true, true),
+            (null, true, false),
+            ("", true, false),
+            (Letters(userName), false, false),
+            ($"{Letters(userName + 1)}#1", false, false),
+            ($"{Letters(userName)}#{number}9", false, false),
+            ($"Ann#{new string('9', 90_000)}", false, false),
+            ("Ab#0001", false, false),
+            (" Ann#0001", false, false),
+            ("#0001", false, false),
+            ("Ann#", false, false),
+            ("Ann#1#2", false, false),
+            ("Ann#12a", false, false),
+            ("Ann#\uFF11", false, false),
+            ("A\0nn#0001", false, false),
+            ("Ann\a#0001", false, false),
+            ("\u202EnnA#0001", false, false),
+            ("Ann#00\u202E01", false, false),
+            ("Ann\u200B#0001", false, false),
+            ("Ann\r\n#0001", false, false),
+            ("An\uFFFDn#0001", false, false),
         ];
 
         var stored = run.User.Username;
-        foreach (var (row, (name, taken)) in names.Index())
+        foreach (var (row, (name, logsIn, picks)) in names.Index())
         {
             var json = JsonSerializer.Serialize(name);
             server.Answer = Result($""" {FINE},"playerName":{json},"userName":{json} """);
-            Assert.Equal((row, taken), (row, run.Finish(run.Provider.LoginUser())));
-            var (accepted, picked) = run.Finish(run.Community.UpdateUsername("Ann"));
-            Assert.Equal((row, taken, taken ? name : ""), (row, picked.Success, accepted));
-            stored = taken ? name : stored;
+            Assert.Equal((row, logsIn), (row, run.Finish(run.Provider.LoginUser())));
+            stored = logsIn ? name ?? "" : stored;
             Assert.Equal((row, stored), (row, run.User.Username));
+
+            var (accepted, picked) = run.Finish(run.Community.UpdateUsername("Ann"));
+            Assert.Equal((row, picks, picks ? name : ""), (row, picked.Success, accepted));
         }
     }
 
     private static RequestDelegate Result(string fields) => Send("{\"result\":{" + fields + "}}");
 
+    /// <summary>A text of characters that take two units each, and count as one.</summary>
+    private static string Wide(int characters) => string.Concat(Enumerable.Repeat("\U0001F3DC", characters));
+
     /// <summary>A page of one level that lacks something a tile needs: that field is empty.</summary>
     private static RequestDelegate PageWithout(string field) => PageWith(field, "");
 
     /// <summary>A page of one level that a tile can show, but for the one field.</summary>
-    private static RequestDelegate PageWith(string field, string value)
+    private static RequestDelegate PageWith(string field, object value)
     {
-        var level = new Dictionary<string, string>
+        var level = new Dictionary<string, object>
         {
             ["Id"] = "7",
             ["Name"] = "Dunes",
@@ -213,7 +280,7 @@ public sealed class FaultyServerTests
             ["ImageURL"] = "http://127.0.0.1:1/thumbnail.png",
             [field] = value,
         };
-        var levels = JsonSerializer.Serialize(JsonSerializer.Serialize((Dictionary<string, string>[])[level]));
+        var levels = JsonSerializer.Serialize(JsonSerializer.Serialize((Dictionary<string, object>[])[level]));
         return Result($""" {FINE},"amountOfPages":1,"levelsMetadata":{levels} """);
     }
 
