@@ -213,6 +213,34 @@ public sealed class CommunityServerTests : IDisposable
     }
 
     [Fact]
+    public void FiftyTilesOfThumbnailsAsLargeAsTheCommunityTakesHoldOnlyThePixelsThatTheyShow()
+    {
+        const long MB = 1 << 20;
+        using var bob = Join("Bob").OpenCommunity();
+        var address = m_Server.Address;
+        m_Server.Kill();
+        var side = UploadLimits.IMAGE_SIDE;
+        using var pictures = new FakeServer(FakeServer.Http(Picture(side, side)), TimeSpan.Zero);
+        using var fake = new FakeServer(address, Page(Names(10), pages: 5, pictures.Address.ToString()));
+
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        bob.Tap("Best").UntilLoaded().ScrollUntil(50)
+            .Until(() => bob.Levels.All(tile => Thumbnail(tile) != null), "the thumbnails");
+        var held = GC.GetTotalMemory(forceFullCollection: true) - before;
+
+        Assert.Equal(50, bob.Levels.Count);
+        Assert.True(held < 100 * MB, $"The tiles hold {held / MB} MB.");
+
+        // Back to one page: the tiles that are put away let go of their pictures.
+        bob.Tap("Best").UntilLoaded().Until(() => bob.Levels.All(tile => Thumbnail(tile) != null), "the thumbnails");
+        var kept = bob.Screen<CommunityScreen>().SceneObject
+            .GetComponentsInChildren<CommunitySlotButton>(includeInactive: true)
+            .SelectMany(tile => tile.SceneObject.GetComponentsInChildren<Image>(includeInactive: true))
+            .Count(image => image.Sprite is { Name: "" });
+        Assert.Equal(10, kept);
+    }
+
+    [Fact]
     public void ARefusalThatComesAfterTheNameWasEditedIsNotShownUnderTheNewName()
     {
         using var bob = Join("Bob").OpenCommunity().Back().At<MainMenuScreen>();
@@ -386,20 +414,24 @@ public sealed class CommunityServerTests : IDisposable
 
     /// <summary>The answer of a server to every request: one page of levels, as a tile needs them.</summary>
     /// <param name="names">Null for a level of which nothing is known.</param>
-    private static byte[] Page(IEnumerable<string?> names)
+    /// <param name="pages">How many pages the server says that the list has.</param>
+    private static byte[] Page(
+        IEnumerable<string?> names, int pages = 1, string thumbnail = "http://127.0.0.1:1/thumbnail.png")
     {
         var levels = names.Select((name, i) => name == null ? new Dictionary<string, string>() : new()
         {
             ["Id"] = $"{i}",
             ["Name"] = name,
             ["LevelURL"] = "http://127.0.0.1:1/level.zip",
-            ["ImageURL"] = "http://127.0.0.1:1/thumbnail.png",
+            ["ImageURL"] = thumbnail,
         });
         return FakeServer.Http($$$"""
-            {"result":{"success":true,"status":200,"message":"OK","amountOfPages":1,
+            {"result":{"success":true,"status":200,"message":"OK","amountOfPages":{{{pages}}},
             "levelsMetadata":{{{JsonSerializer.Serialize(JsonSerializer.Serialize(levels))}}}}}
             """);
     }
+
+    private static IEnumerable<string> Names(int count) => Enumerable.Range(0, count).Select(i => $"Level {i}");
 
     private static byte[] Picture(int width, int height)
     {
