@@ -241,6 +241,27 @@ public sealed class CommunityServerTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyPageOrACountOfPagesBelowZeroEndsTheList()
+    {
+        using var bob = Join("Bob").OpenCommunity();
+        var address = m_Server.Address;
+        m_Server.Kill();
+        var list = bob.Screen<CommunityScreen>().SceneObject.GetComponentInChildren<ScrollView>()!;
+        foreach (var (levels, pages) in (ReadOnlySpan<(int, int)>)[(0, int.MaxValue), (10, int.MinValue)])
+        {
+            using var fake = new FakeServer(address, Page(Names(levels), pages));
+            bob.Tap("Best").UntilLoaded();
+
+            // Five seconds at the end of the list.
+            for (var turn = 0; turn < 8; turn++)
+                bob.Wheel(ScreenReader.CenterOf(list.RectTransform), -10);
+
+            Assert.Equal((levels, 1), (bob.Levels.Count, ListRequests(fake)));
+            Assert.Equal(levels == 0, bob.Shows("Nothing has been published here yet."));
+        }
+    }
+
+    [Fact]
     public void ARefusalThatComesAfterTheNameWasEditedIsNotShownUnderTheNewName()
     {
         using var bob = Join("Bob").OpenCommunity().Back().At<MainMenuScreen>();
@@ -432,6 +453,9 @@ public sealed class CommunityServerTests : IDisposable
     }
 
     private static IEnumerable<string> Names(int count) => Enumerable.Range(0, count).Select(i => $"Level {i}");
+
+    private static int ListRequests(FakeServer server) =>
+        server.Requests.Count(request => request.Contains("getLevelList", StringComparison.Ordinal));
 
     private static byte[] Picture(int width, int height)
     {

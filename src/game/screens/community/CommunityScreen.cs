@@ -63,7 +63,8 @@ public sealed partial class CommunityScreen : ScreenView<CommunityScreen>, IInit
     /// <summary>Fetches the next page, unless one is on its way or this was the last.</summary>
     public void AddNextPage()
     {
-        if (m_CurrentlLoading || m_CurrentPage >= m_CurrentMaxPage - 1)
+        // Said so that a count below zero cannot wrap round into one of two billion pages.
+        if (m_CurrentlLoading || m_CurrentPage + 1 >= m_CurrentMaxPage)
             return;
 
         m_CurrentPage++;
@@ -126,7 +127,10 @@ public sealed partial class CommunityScreen : ScreenView<CommunityScreen>, IInit
         {
             m_SlotWidget.AddLevels(page);
             m_CurrentlLoading = false;
-            m_CurrentMaxPage = page.AmountOfPages;
+
+            // An empty page is the end of the list, whatever count of pages came with it: asking on would only bring
+            // more of nothing, page after page.
+            m_CurrentMaxPage = page.Levels.Count == 0 ? m_CurrentPage + 1 : page.AmountOfPages;
             return;
         }
 
