@@ -262,6 +262,60 @@ public sealed class CommunityServerTests : IDisposable
     }
 
     [Fact]
+    public void AListThatFailsBehindThePublishingSaysSoOnlyOnTheListAndAPublishedLevelReloadsIt()
+    {
+        Seed(levels: 12);
+        using var ann = Join("Ann");
+        CommunityTests.SaveACanvas(ann);
+        ann.Tap("options").At<OptionsScreen>().Tap("Username").At<CommunityUsernameScreen>().Type("Ann").Tap("OK")
+            .At<OptionsScreen>().Back().At<MainMenuScreen>();
+        ann.OpenCommunity();
+        var firstPage = ann.Levels.Select(level => level.Metadata.Name).ToList();
+        var list = ann.Screen<CommunityScreen>().SceneObject.GetComponentInChildren<ScrollView>()!;
+        var address = m_Server.Address;
+        m_Server.Kill();
+
+        // The second page is on its way when the player starts to publish, and fails while the dialog is up.
+        using (var hanging = new FakeServer(address, answer: null))
+        {
+            ann.Until(() =>
+            {
+                ann.Wheel(ScreenReader.CenterOf(list.RectTransform), -10);
+                return ListRequests(hanging) == 1;
+            }, "the second page");
+            PublishBehind(hanging);
+        }
+
+        // The tiles went as the dialog came, so the list starts again from the top.
+        ann.Tap("Cancel").At<CommunityScreen>().See("The levels could not be loaded.");
+        using (var restarted = new ServerProcess(Path.Combine(m_Folder, "server"), address))
+        {
+            ann.Tap("reload").UntilLoaded();
+            Assert.Equal(firstPage, ann.Levels.Select(level => level.Metadata.Name));
+            restarted.Kill();
+        }
+
+        using (var hanging = new FakeServer(address, answer: null))
+        {
+            ann.Tap("New");
+            PublishBehind(hanging);
+        }
+
+        using var again = new ServerProcess(Path.Combine(m_Folder, "server"), address);
+        ann.Type("Dunes").Tap("OK").At<CommunityScreen>().UntilLoaded();
+        Assert.Equal("Dunes", ann.Levels[0].Metadata.Name);
+
+        void PublishBehind(FakeServer hanging)
+        {
+            ann.Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0).At<CommunityLevelNameScreen>();
+            hanging.Dispose();
+            ann.UntilLoaded().Wait(seconds: 0.5);
+            Assert.IsType<CommunityLevelNameScreen>(ann.TopScreen);
+            Assert.False(ann.Shows(UNREACHABLE));
+        }
+    }
+
+    [Fact]
     public void ARefusalThatComesAfterTheNameWasEditedIsNotShownUnderTheNewName()
     {
         using var bob = Join("Bob").OpenCommunity().Back().At<MainMenuScreen>();
