@@ -214,6 +214,109 @@ public sealed class CommunityServerTests : IDisposable
     }
 
     [Fact]
+    public void FiftyTilesOfThumbnailsAsLargeAsTheCommunityTakesHoldOnlyThePixelsThatTheyShow()
+    {
+        const long MB = 1 << 20;
+        using var bob = Join("Bob").OpenCommunity();
+        var address = m_Server.Address;
+        m_Server.Kill();
+        var side = UploadLimits.IMAGE_SIDE;
+        using var pictures = new FakeServer(FakeServer.Http(Picture(side, side)), TimeSpan.Zero);
+        using var fake = new FakeServer(address, Page(Names(10), pages: 5, pictures.Address.ToString()));
+
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        bob.Tap("Best").UntilLoaded().ScrollUntil(50)
+            .Until(() => bob.Levels.All(tile => Thumbnail(tile) != null), "the thumbnails");
+        var held = GC.GetTotalMemory(forceFullCollection: true) - before;
+
+        Assert.Equal(50, bob.Levels.Count);
+        Assert.True(held < 100 * MB, $"The tiles hold {held / MB} MB.");
+
+        // Back to one page: the tiles that are put away let go of their pictures.
+        bob.Tap("Best").UntilLoaded().Until(() => bob.Levels.All(tile => Thumbnail(tile) != null), "the thumbnails");
+        var kept = bob.Screen<CommunityScreen>().SceneObject
+            .GetComponentsInChildren<CommunitySlotButton>(includeInactive: true)
+            .SelectMany(tile => tile.SceneObject.GetComponentsInChildren<Image>(includeInactive: true))
+            .Count(image => image.Sprite is { Name: "" });
+        Assert.Equal(10, kept);
+    }
+
+    [Fact]
+    public void AnEmptyPageOrACountOfPagesBelowZeroEndsTheList()
+    {
+        using var bob = Join("Bob").OpenCommunity();
+        var address = m_Server.Address;
+        m_Server.Kill();
+        var list = bob.Screen<CommunityScreen>().SceneObject.GetComponentInChildren<ScrollView>()!;
+        foreach (var (levels, pages) in (ReadOnlySpan<(int, int)>)[(0, int.MaxValue), (10, int.MinValue)])
+        {
+            using var fake = new FakeServer(address, Page(Names(levels), pages));
+            bob.Tap("Best").UntilLoaded();
+
+            // Five seconds at the end of the list.
+            for (var turn = 0; turn < 8; turn++)
+                bob.Wheel(ScreenReader.CenterOf(list.RectTransform), -10);
+
+            Assert.Equal((levels, 1), (bob.Levels.Count, ListRequests(fake)));
+            Assert.Equal(levels == 0, bob.Shows("Nothing has been published here yet."));
+        }
+    }
+
+    [Fact]
+    public void AListThatFailsBehindThePublishingSaysSoOnlyOnTheListAndAPublishedLevelReloadsIt()
+    {
+        Seed(levels: 12);
+        using var ann = Join("Ann");
+        CommunityTests.SaveACanvas(ann);
+        ann.Tap("options").At<OptionsScreen>().Tap("Username").At<CommunityUsernameScreen>().Type("Ann").Tap("OK")
+            .At<OptionsScreen>().Back().At<MainMenuScreen>();
+        ann.OpenCommunity();
+        var firstPage = ann.Levels.Select(level => level.Metadata.Name).ToList();
+        var list = ann.Screen<CommunityScreen>().SceneObject.GetComponentInChildren<ScrollView>()!;
+        var address = m_Server.Address;
+        m_Server.Kill();
+
+        // The second page is on its way when the player starts to publish, and fails while the dialog is up.
+        using (var hanging = new FakeServer(address, answer: null))
+        {
+            ann.Until(() =>
+            {
+                ann.Wheel(ScreenReader.CenterOf(list.RectTransform), -10);
+                return ListRequests(hanging) == 1;
+            }, "the second page");
+            PublishBehind(hanging);
+        }
+
+        // The tiles went as the dialog came, so the list starts again from the top.
+        ann.Tap("Cancel").At<CommunityScreen>().See("The levels could not be loaded.");
+        using (var restarted = new ServerProcess(Path.Combine(m_Folder, "server"), address))
+        {
+            ann.Tap("reload").UntilLoaded();
+            Assert.Equal(firstPage, ann.Levels.Select(level => level.Metadata.Name));
+            restarted.Kill();
+        }
+
+        using (var hanging = new FakeServer(address, answer: null))
+        {
+            ann.Tap("New");
+            PublishBehind(hanging);
+        }
+
+        using var again = new ServerProcess(Path.Combine(m_Folder, "server"), address);
+        ann.Type("Dunes").Tap("OK").At<CommunityScreen>().UntilLoaded();
+        Assert.Equal("Dunes", ann.Levels[0].Metadata.Name);
+
+        void PublishBehind(FakeServer hanging)
+        {
+            ann.Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0).At<CommunityLevelNameScreen>();
+            hanging.Dispose();
+            ann.UntilLoaded().Wait(seconds: 0.5);
+            Assert.IsType<CommunityLevelNameScreen>(ann.TopScreen);
+            Assert.False(ann.Shows(UNREACHABLE));
+        }
+    }
+
+    [Fact]
     public void ARefusalThatComesAfterTheNameWasEditedIsNotShownUnderTheNewName()
     {
         using var bob = Join("Bob").OpenCommunity().Back().At<MainMenuScreen>();
@@ -436,11 +539,16 @@ public sealed class CommunityServerTests : IDisposable
 
     /// <summary>The answer of a server to every request: one page of levels, as a tile needs them.</summary>
     /// <param name="names">Null for a level of which nothing is known.</param>
-    private static byte[] Page(IEnumerable<string?> names) => Page(names.Select(name =>
-        name == null ? null : new Dictionary<string, object> { ["Name"] = name }));
+    /// <param name="pages">How many pages the server says that the list has.</param>
+    private static byte[] Page(
+        IEnumerable<string?> names, int pages = 1, string thumbnail = "http://127.0.0.1:1/thumbnail.png") =>
+        Page(names.Select(name => name == null ? null : new Dictionary<string, object> { ["Name"] = name }), pages,
+            thumbnail);
 
     /// <summary>The same, of levels that hold these fields, or nothing for a null.</summary>
-    private static byte[] Page(IEnumerable<Dictionary<string, object>?> fields)
+    private static byte[] Page(
+        IEnumerable<Dictionary<string, object>?> fields, int pages = 1,
+        string thumbnail = "http://127.0.0.1:1/thumbnail.png")
     {
         var levels = fields.Select((given, i) => given == null
             ? new Dictionary<string, object>()
@@ -448,13 +556,18 @@ public sealed class CommunityServerTests : IDisposable
             {
                 ["Id"] = $"{i}",
                 ["LevelURL"] = "http://127.0.0.1:1/level.zip",
-                ["ImageURL"] = "http://127.0.0.1:1/thumbnail.png",
+                ["ImageURL"] = thumbnail,
             }.Concat(given).ToDictionary());
         return FakeServer.Http($$$"""
-            {"result":{"success":true,"status":200,"message":"OK","amountOfPages":1,
+            {"result":{"success":true,"status":200,"message":"OK","amountOfPages":{{{pages}}},
             "levelsMetadata":{{{JsonSerializer.Serialize(JsonSerializer.Serialize(levels))}}}}}
             """);
     }
+
+    private static IEnumerable<string> Names(int count) => Enumerable.Range(0, count).Select(i => $"Level {i}");
+
+    private static int ListRequests(FakeServer server) =>
+        server.Requests.Count(request => request.Contains("getLevelList", StringComparison.Ordinal));
 
     private static byte[] Picture(int width, int height)
     {

@@ -30,6 +30,10 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal(!templates.Any(), game.Wait(seconds: 0.1).Shows("Nothing has been published here yet."));
 
         game.Publish(slot: 0, "Dunes", userName: "Ann").See("Dunes").See("Ann").CheckTexts();
+        Assert.True(Texture.TryDecode(File.ReadAllBytes(game.User.Data.SaveSlotsData.GetSlot(0)!.GetTexturePath()),
+            out var thumbnail));
+        game.Until(() => Thumbnail(game.Level("Dunes")) != null, "the thumbnail");
+        Assert.Equal(thumbnail.GetTexels<Texel>(), Thumbnail(game.Level("Dunes"))!.GetTexels<Texel>());
 
         game.TapOn("Dunes", "Open").At<SimulationScreen>();
         Assert.Equal(saved, game.AllCells());

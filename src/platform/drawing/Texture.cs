@@ -80,7 +80,16 @@ public sealed class Texture : IAsset<Texture>, IShaderImage, IDisposable
 
     /// <summary>Fails on a damaged image, and on one whose header claims a side longer than allowed.</summary>
     public static bool TryDecode(
-        ReadOnlySpan<byte> file, [NotNullWhen(true)] out Texture? texture, int longestSide = LONGEST_SIDE)
+        ReadOnlySpan<byte> file, [NotNullWhen(true)] out Texture? texture, int longestSide = LONGEST_SIDE) =>
+        TryDecode(file, out texture, longestSide, new Vector2Int(longestSide, longestSide));
+
+    /// <summary>
+    /// Fails as the other does, and smoothly shrinks an image that is wider or taller than the largest size to that
+    /// width or height, each on its own: for a picture that is stretched over a frame of that size, the texels beyond
+    /// it would only take memory. An image within the size comes as it is, texel for texel.
+    /// </summary>
+    public static bool TryDecode(
+        ReadOnlySpan<byte> file, [NotNullWhen(true)] out Texture? texture, int longestSide, Vector2Int largest)
     {
         texture = null;
         using var data = SKData.CreateCopy(file);
@@ -88,7 +97,12 @@ public sealed class Texture : IAsset<Texture>, IShaderImage, IDisposable
         if (codec == null || Math.Max(codec.Info.Width, codec.Info.Height) > longestSide)
             return false;
 
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        if (width > largest.X || height > largest.Y)
+            return TryDecodeShrunk(codec, new Vector2Int(Math.Min(width, largest.X), Math.Min(height, largest.Y)),
+                out texture);
+
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         if (codec.GetPixels(info, out var rows) != SKCodecResult.Success)
             return false;
 
@@ -187,6 +201,42 @@ public sealed class Texture : IAsset<Texture>, IShaderImage, IDisposable
     {
         CopyUpsideDown(rows, m_Texels);
         Upload();
+    }
+
+    // The whole image is decoded outside the managed heap and let go at once: only the small copy is kept. It is
+    // halved, smoothly, until the next halving would pass the size, and then brought to it: smoothing at half the
+    // size or more lets every texel count, and each side goes its own way, where mipmaps would blur the side that
+    // shrinks less as much as the other.
+    private static bool TryDecodeShrunk(SKCodec codec, Vector2Int size, [NotNullWhen(true)] out Texture? texture)
+    {
+        texture = null;
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var whole = new SKBitmap(info);
+        if (codec.GetPixels(info, whole.GetPixels()) != SKCodecResult.Success)
+            return false;
+
+        using var pixels = whole.PeekPixels();
+        var image = SKImage.FromPixels(pixels);
+        try
+        {
+            while (image.Width != size.X || image.Height != size.Y)
+            {
+                var width = Math.Max(size.X, (image.Width + 1) / 2);
+                var height = Math.Max(size.Y, (image.Height + 1) / 2);
+                using var surface = SKSurface.Create(info.WithSize(width, height));
+                surface.Canvas.DrawImage(
+                    image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear));
+                image.Dispose();
+                image = surface.Snapshot();
+            }
+
+            texture = FromImage(image);
+            return true;
+        }
+        finally
+        {
+            image.Dispose();
+        }
     }
 
     private static void Premultiply(Span<Texel> texels)

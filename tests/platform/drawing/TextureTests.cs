@@ -68,6 +68,29 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void AnImageLargerThanAskedForIsShrunkSideBySideAndEveryTexelCounts()
+    {
+        // Stripes of a texel each, red and half-transparent white, on a single row at the bottom.
+        using var stripes = new Texture(1024, 1024);
+        for (var x = 0; x < stripes.Width; x++)
+            stripes.SetPixel(x, 0, x % 2 == 0 ? s_Red : Color.White.WithAlpha(0.5f));
+        var png = stripes.EncodePng();
+
+        Assert.True(Texture.TryDecode(png, out var shrunk, Texture.LONGEST_SIDE, new Vector2Int(180, 2048)));
+        Assert.Equal(new Vector2(180, 1024), shrunk.Size);
+        foreach (var x in (int[])[0, 1, 90, 179])
+        {
+            var mixed = shrunk.GetPixel(x, 0);
+            Assert.InRange(mixed.A, 0.7f, 0.8f);
+            Assert.InRange(mixed.R, 0.95f, 1);
+            Assert.InRange(mixed.G, 0.25f, 0.42f);
+        }
+
+        Assert.True(Texture.TryDecode(png, out var whole, Texture.LONGEST_SIDE, new Vector2Int(1024, 1024)));
+        Assert.Equal(stripes.GetTexels<Texel>(), whole.GetTexels<Texel>());
+    }
+
+    [Fact]
     public void DamagedAndOversizedImagesAreRefused()
     {
         var png = new Texture(64, 2).EncodePng();

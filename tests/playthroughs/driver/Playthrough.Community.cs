@@ -40,6 +40,10 @@ public sealed partial class Playthrough
             .Wait(seconds: 0.1).Levels.Count >= levels, $"{levels} levels");
     }
 
+    /// <summary>The picture of a tile, once it has come.</summary>
+    public static Texture? Thumbnail(CommunitySlotButton tile) => tile.SceneObject.GetComponentsInChildren<Image>()
+        .SingleOrDefault(image => image is { Enabled: true, Sprite.Name: "" })?.Sprite!.Texture;
+
     public CommunitySlotButton Level(string name) => Levels.First(tile => tile.Metadata.Name == name);
 
     /// <summary>A button of a tile: "Open", "Like", "Dislike" or "Delete".</summary>

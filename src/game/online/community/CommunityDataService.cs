@@ -104,8 +104,9 @@ public sealed class CommunityDataService : IInitializable<ITrovelGameContext>
         return m_FirebaseDBProvider.DownloadFile(metadata.LevelURL);
     }
 
-    public Task<(CommunicationResult Result, Texture? Texture)> DownloadThumbnail(string url) =>
-        m_FirebaseDBProvider.DownloadImage(url);
+    /// <param name="largest">What a larger thumbnail is shrunk to.</param>
+    public Task<(CommunicationResult Result, Texture? Texture)> DownloadThumbnail(
+        string url, Vector2Int? largest = null) => m_FirebaseDBProvider.DownloadImage(url, largest);
 
     private async Task<CommunicationResult> Call(string function, Fields request) =>
         (await Call(function, request, reply => reply)).Result;

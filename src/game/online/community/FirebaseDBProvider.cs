@@ -95,8 +95,11 @@ public sealed class FirebaseDBProvider : IInitializable<ITrovelGameContext>, ISt
     public Task<(CommunicationResult Result, byte[]? Bytes)> DownloadFile(string url) => Download(
         web => web.Download(url, UploadLimits.ARCHIVE_BYTES), ClientStatus.NO_ANSWER);
 
-    public Task<(CommunicationResult Result, Texture? Texture)> DownloadImage(string imageUrl) => Download(
-        web => web.DownloadImage(imageUrl, UploadLimits.IMAGE_BYTES, UploadLimits.IMAGE_SIDE),
+    /// <param name="largest">What a larger image is shrunk to; by default, nothing that the community takes is.</param>
+    public Task<(CommunicationResult Result, Texture? Texture)> DownloadImage(
+        string imageUrl, Vector2Int? largest = null) => Download(
+        web => web.DownloadImage(imageUrl, UploadLimits.IMAGE_BYTES, UploadLimits.IMAGE_SIDE,
+            largest ?? new Vector2Int(UploadLimits.IMAGE_SIDE, UploadLimits.IMAGE_SIDE)),
         ClientStatus.NO_HTTP_STATUS);
 
     private async Task<Fields> FirebaseFunctionReturnDict(string functionName, Fields data)

@@ -34,6 +34,15 @@ public sealed partial class CommunityScreen : ScreenView<CommunityScreen>, IInit
     private ListStatus m_ListStatus = null!;
     private SandInputBlocker m_InputBlocker = null!;
 
+    // Whether the newest page failed, which the list says until it is asked for again.
+    private bool m_PageFailed;
+
+    // Whether the list is the screen in front, and not merely visible under a dialog or covered.
+    private bool m_InFront;
+
+    // The publishing that the player has opened from here, to learn whether it put a level in the list.
+    private PublishSlotScreen? m_Publishing;
+
     public void Initialize(ISceneContext context)
     {
         var game = context.TrovelGameContext.ComponentLocator;
@@ -63,7 +72,8 @@ public sealed partial class CommunityScreen : ScreenView<CommunityScreen>, IInit
     /// <summary>Fetches the next page, unless one is on its way or this was the last.</summary>
     public void AddNextPage()
     {
-        if (m_CurrentlLoading || m_CurrentPage >= m_CurrentMaxPage - 1)
+        // Said so that a count below zero cannot wrap round into one of two billion pages.
+        if (m_CurrentlLoading || m_CurrentPage + 1 >= m_CurrentMaxPage)
             return;
 
         m_CurrentPage++;
@@ -86,9 +96,26 @@ public sealed partial class CommunityScreen : ScreenView<CommunityScreen>, IInit
 
     protected override void OnShow(bool isOnTop)
     {
-        if (!m_CurrentlLoading)
+        m_InFront = isOnTop;
+
+        // A level that the player has just published belongs in the list, whatever became of the list meanwhile.
+        var published = m_Publishing is { Published: true };
+        m_Publishing = null;
+        if (!m_CurrentlLoading || published)
+        {
             ShowFirstPage().Forget();
+        }
+        else if (m_PageFailed)
+        {
+            // The tiles went when the list was covered, so it can only start again from the top.
+            m_CurrentPage = 0;
+            m_ReloadButton.SceneObject.SetActive(true);
+        }
     }
+
+    protected override void OnUpdate(float time, bool isTopScreen) => m_InFront = isTopScreen;
+
+    protected override void OnHide(bool stayOnStack, bool isOnTop) => m_InFront = false;
 
     private Task ShowBestLevels() => ShowByCommunityFilter(CommunityFilter.BEST);
 
@@ -115,6 +142,7 @@ public sealed partial class CommunityScreen : ScreenView<CommunityScreen>, IInit
     {
         m_ReloadButton.SceneObject.SetActive(false);
         m_CurrentlLoading = true;
+        m_PageFailed = false;
         ShowLoadingScreen(true);
 
         var (result, token) = await GetMetadataWithToken(unchecked(++m_CurrentlLoadingToken));
@@ -126,14 +154,22 @@ public sealed partial class CommunityScreen : ScreenView<CommunityScreen>, IInit
         {
             m_SlotWidget.AddLevels(page);
             m_CurrentlLoading = false;
-            m_CurrentMaxPage = page.AmountOfPages;
+
+            // An empty page is the end of the list, whatever count of pages came with it: asking on would only bring
+            // more of nothing, page after page.
+            m_CurrentMaxPage = page.Levels.Count == 0 ? m_CurrentPage + 1 : page.AmountOfPages;
             return;
         }
 
         // The flag stays up, so that showing the screen again does not ask again by itself.
+        m_PageFailed = true;
         m_ListStatus.EmptyText.Term = Terms.COMMUNITY_FAILED;
         m_ReloadButton.SceneObject.SetActive(m_CurrentPage == 0);
-        await m_ScreenHolder.Show(ErrorScreen.ID, result.Result.StatusCode).WaitForHide();
+
+        // A page asked for before the player went on to another screen is no business of that screen's: the list
+        // says so itself when it is back.
+        if (m_InFront)
+            await m_ScreenHolder.Show(ErrorScreen.ID, result.Result.StatusCode).WaitForHide();
     }
 
     private async Task<(CommunityMetadataResult Result, int Token)> GetMetadataWithToken(int token) =>
@@ -168,7 +204,9 @@ public sealed partial class CommunityScreen : ScreenView<CommunityScreen>, IInit
         await ShowByCommunityFilter(m_CurrentCommunityFilter);
     }
 
-    private void OpenSlotScreen() => m_ScreenHolder.Show(PublishSlotScreen.ID);
+    private void OpenSlotScreen() => OpenPublishing().Forget();
+
+    private async Task OpenPublishing() => m_Publishing = await m_ScreenHolder.Show(PublishSlotScreen.ID).WaitForShow();
 
     private async Task Open(CommunityLevelMetadata metadata)
     {

@@ -12,6 +12,26 @@ public sealed partial class CommunitySlotButton
     private const float RATING_WIDTH = 88;
     private const float OPEN_WIDTH = 200;
 
+    // In the canvas's proportions.
+    private static readonly Vector2 s_ThumbnailSize =
+        new(THUMBNAIL_HEIGHT * CanvasSetup.Size.X / CanvasSetup.Size.Y, THUMBNAIL_HEIGHT);
+
+    /// <summary>
+    /// As many texels as the frame shows on this display, and never fewer than the game's own thumbnails have, so that
+    /// those are shown exactly as they were saved. The community takes far larger pictures, whose other texels a tile
+    /// would only keep in memory.
+    /// </summary>
+    private static Vector2Int LargestThumbnail
+    {
+        get
+        {
+            var shown = s_ThumbnailSize * Display.Scale;
+            return new Vector2Int(
+                Math.Max((int)MathF.Ceiling(shown.X), CanvasSetup.Size.X),
+                Math.Max((int)MathF.Ceiling(shown.Y), CanvasSetup.Size.Y));
+        }
+    }
+
     /// <summary>What the list's pool makes its tiles of.</summary>
     internal static Template Tile => new(Build);
 
@@ -30,12 +50,12 @@ public sealed partial class CommunitySlotButton
                 .Size(OPEN_WIDTH, Theme.SMALLEST_TARGET),
         };
 
-        // In the canvas's proportions, and dark until the picture comes.
+        // Dark until the picture comes.
         var thumbnail = Ui.Stack(
                 Ui.Box(Theme.Background, corner: 0),
                 tile.m_Image,
                 tile.m_LoadingIcon.Placed(Anchor.Center, Vector2.Zero, new Vector2(64)))
-            .Size(THUMBNAIL_HEIGHT * CanvasSetup.Size.X / CanvasSetup.Size.Y, THUMBNAIL_HEIGHT);
+            .Size(s_ThumbnailSize.X, s_ThumbnailSize.Y);
         return Ui.Card(
                 thumbnail,
                 Ui.Column(

@@ -74,7 +74,8 @@ public sealed partial class CommunitySlotButton : Component
     public async Task LoadTexture(int tries)
     {
         var filling = m_Filling;
-        var (result, texture) = await m_CommunityDataService.DownloadThumbnail(m_CommunityMetadata.ImageURL);
+        var (result, texture) =
+            await m_CommunityDataService.DownloadThumbnail(m_CommunityMetadata.ImageURL, LargestThumbnail);
         if (filling != m_Filling)
         {
             texture?.Dispose();
@@ -104,5 +105,13 @@ public sealed partial class CommunitySlotButton : Component
         m_DeleteButton.Clicked += DeleteCurrentLevel;
     }
 
-    protected override void OnDisable() => m_Filling++;
+    // A tile that is put away keeps no picture: the pool keeps every tile that the longest list has needed, and the
+    // next level that the tile shows brings its own.
+    protected override void OnDisable()
+    {
+        m_Filling++;
+        m_Image.Sprite?.Texture.Dispose();
+        m_Image.Sprite = null;
+        m_Image.Enabled = false;
+    }
 }

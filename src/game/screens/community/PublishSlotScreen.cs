@@ -11,6 +11,9 @@ public sealed partial class PublishSlotScreen : ScreenView<PublishSlotScreen>, I
     private SlotEditor m_Editor = null!;
     private bool m_IsPublishing;
 
+    /// <summary>Whether a level went up since the screen was shown.</summary>
+    public bool Published { get; private set; }
+
     public void Initialize(ISceneContext context)
     {
         m_User = context.TrovelGameContext.ComponentLocator.Require<User>();
@@ -51,6 +54,7 @@ public sealed partial class PublishSlotScreen : ScreenView<PublishSlotScreen>, I
             {
                 nameScreen.InitData(selectedSlotData);
                 await nameScreen.WaitForHide();
+                Published = nameScreen.Result != null;
             }
 
             CloseScreen();
@@ -59,5 +63,11 @@ public sealed partial class PublishSlotScreen : ScreenView<PublishSlotScreen>, I
         {
             m_IsPublishing = false;
         }
+    }
+
+    protected override Task OnSetupBeforeShow()
+    {
+        Published = false;
+        return Task.CompletedTask;
     }
 }

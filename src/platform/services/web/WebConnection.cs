@@ -51,10 +51,12 @@ public sealed class WebConnection : IDisposable
     });
 
     /// <summary>Fails like <see cref="Download"/>. A damaged or oversized image is invalid data.</summary>
-    public async Task<Texture> DownloadImage(string url, int maxBytes, int longestSide)
+    /// <param name="largest">What a larger image is shrunk to, as <see cref="Texture.TryDecode(ReadOnlySpan{byte},
+    /// out Texture?, int, Vector2Int)"/> does.</param>
+    public async Task<Texture> DownloadImage(string url, int maxBytes, int longestSide, Vector2Int largest)
     {
         var file = await Download(url, maxBytes);
-        return await Worker.Run(() => Texture.TryDecode(file, out var texture, longestSide)
+        return await Worker.Run(() => Texture.TryDecode(file, out var texture, longestSide, largest)
             ? texture
             : throw new InvalidDataException("The image is damaged or too large."));
     }
