@@ -28,7 +28,8 @@ public sealed class FunctionTests : CommunityTest
         var owner = await Join(OpenInProcess(), new string('n', 20));
         var name = "<b>Bob's \"1\"" + string.Concat(Enumerable.Repeat("🔥", 28));
         var description = "'); DROP TABLE levels; --\n../../etc/passwd".PadRight(200, '.');
-        var (image, archive) = (SampleFiles.PngOfSize(1024, 1024), SampleFiles.ZipOfSize(UploadLimits.UNPACKED_BYTES));
+        var image = SampleFiles.PngOfSize(1024, 1024);
+        var archive = SampleFiles.ZipOfSize(UploadLimits.UNPACKED_BYTES, SampleFiles.GridOf(UploadLimits.PARTICLES));
 
         await owner.Do("uploadLevelData", Upload(name)
             .With("description", description)

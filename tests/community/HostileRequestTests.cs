@@ -121,6 +121,7 @@ public sealed class HostileRequestTests : CommunityTest
             (UPLOAD, Archive(Zip("""{"Particles":[1,2]}""")), ArchiveInvalid),
             (UPLOAD, Archive(Zip("""{"Particles":[],"Particles":7}""")), ArchiveInvalid),
             (UPLOAD, Archive(ZipOfSize(TOO_MUCH)), ArchiveTooLarge),
+            (UPLOAD, Archive(Zip(GridOf(UploadLimits.PARTICLES + 1))), ArchiveTooLarge),
             (UPLOAD, Archive(ZipOfSize(TOO_MUCH).Claiming(100)), ArchiveInvalid),
             (UPLOAD, Archive(new byte[UploadLimits.ARCHIVE_BYTES + 1]), ArchiveTooLarge),
         ];

@@ -181,6 +181,35 @@ public sealed class CommunityServerTests : IDisposable
         Assert.InRange(costs[1].Allocated - costs[0].Allocated, -4 * MB, 4 * MB);
     }
 
+    [Theory]
+    [InlineData("""{"Particles":[""", "{}", "]}")]
+    [InlineData("""{"Particles":[{}],"Creatures":{"CreatureSaveArr":[""", "{}", "]}}")]
+    [InlineData("""{"Particles":[{}],"EmitionGrid":[""", "0", "]}")]
+    public void ALevelOfMillionsOfTinyItemsOpensForAboutWhatItsTextWeighs(string head, string item, string tail)
+    {
+        const long MB = 1 << 20;
+        using var bob = Join("Bob").OpenCommunity();
+        var address = m_Server.Address;
+        m_Server.Kill();
+
+        // A small archive of as many items as the largest text that the game unpacks holds. The server would refuse the
+        // first of them, but a level may come from a server that keeps to no checks.
+        var items = (UploadLimits.UNPACKED_BYTES - head.Length - tail.Length) / (item.Length + 1);
+        var archive = Zip(head + string.Join(',', Enumerable.Repeat(item, items)) + tail);
+        Assert.InRange(archive.Length, 1, UploadLimits.ARCHIVE_BYTES / 32);
+        using var level = new FakeServer(FakeServer.Http(archive), TimeSpan.Zero);
+        using var list = new FakeServer(address, Page(
+            [new Dictionary<string, object> { ["Name"] = "Tiny", ["LevelURL"] = level.Address.ToString() }]));
+        bob.Tap("Best").UntilLoaded();
+
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        bob.TapOn("Tiny", "Open").At<SimulationScreen>().Wait(seconds: 0.5);
+        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+
+        Assert.InRange(allocated, 0, 64 * MB);
+        Assert.Equal(1, level.Answered);
+    }
+
     [Fact]
     public void APageOfNamesFarLongerThanTheCommunityKeepsShowsItsTilesWithoutHoldingUpAFrame()
     {
@@ -545,7 +574,7 @@ public sealed class CommunityServerTests : IDisposable
         Page(names.Select(name => name == null ? null : new Dictionary<string, object> { ["Name"] = name }), pages,
             thumbnail);
 
-    /// <summary>The same, of levels that hold these fields, or nothing for a null.</summary>
+    /// <summary>The same, of levels that hold these fields, over the usual ones, or nothing for a null.</summary>
     private static byte[] Page(
         IEnumerable<Dictionary<string, object>?> fields, int pages = 1,
         string thumbnail = "http://127.0.0.1:1/thumbnail.png")
@@ -557,7 +586,7 @@ public sealed class CommunityServerTests : IDisposable
                 ["Id"] = $"{i}",
                 ["LevelURL"] = "http://127.0.0.1:1/level.zip",
                 ["ImageURL"] = thumbnail,
-            }.Concat(given).ToDictionary());
+            }.ExceptBy(given.Keys, field => field.Key).Concat(given).ToDictionary());
         return FakeServer.Http($$$"""
             {"result":{"success":true,"status":200,"message":"OK","amountOfPages":{{{pages}}},
             "levelsMetadata":{{{JsonSerializer.Serialize(JsonSerializer.Serialize(levels))}}}}}

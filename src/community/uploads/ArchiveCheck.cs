@@ -4,7 +4,10 @@ using System.Text.Json;
 
 namespace Orvane.Community;
 
-/// <summary>Checks that a file is a zip, within the limits, of one JSON object with a list of particles.</summary>
+/// <summary>
+/// Checks that a file is a zip, within the limits, of one JSON object with a list of particles, no longer than a canvas
+/// has cells.
+/// </summary>
 internal static class ArchiveCheck
 {
     public static void Require(byte[] file)
@@ -61,13 +64,20 @@ internal static class ArchiveCheck
         return found && !reader.Read();
     }
 
+    // A few kilobytes can pack millions of tiny particles, and every player who opens the level would pay for them.
     private static bool SkipListOfObjects(ref Utf8JsonReader reader)
     {
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartArray)
             return false;
 
+        var count = 0;
         while (reader.Read() && reader.TokenType == JsonTokenType.StartObject)
+        {
+            if (++count > UploadLimits.PARTICLES)
+                throw TooLarge();
             reader.Skip();
+        }
+
         return reader.TokenType == JsonTokenType.EndArray;
     }
 

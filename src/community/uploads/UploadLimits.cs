@@ -8,5 +8,8 @@ public static class UploadLimits
     public const int ARCHIVE_BYTES = 4 * MEGABYTE;
     public const int UNPACKED_BYTES = 16 * MEGABYTE;
 
+    /// <summary>One for each cell of a canvas, 180 by 320: the game reads no more.</summary>
+    public const int PARTICLES = 180 * 320;
+
     private const int MEGABYTE = 1024 * 1024;
 }

@@ -15,18 +15,30 @@ public static class JsonLists
     /// <returns>How many bytes it wrote.</returns>
     public delegate int ItemWriter<in T>(T item, Span<byte> utf8);
 
+    /// <summary>
+    /// Reads the first items of a list and passes over the rest unread, whatever they hold. A file from a stranger can
+    /// pack millions of items into a few kilobytes, and holding them all would cost many times what the text weighs.
+    /// </summary>
     /// <param name="what">What the list holds, for the error.</param>
+    /// <param name="most">How many items are read.</param>
     /// <param name="expected">How many items the list is likely to hold.</param>
     /// <exception cref="JsonException">The reader does not stand on a list.</exception>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static T[] Read<T>(ref Utf8JsonReader reader, ItemReader<T> readItem, string what, int expected = 0)
+    public static T[] Read<T>(
+        ref Utf8JsonReader reader, ItemReader<T> readItem, string what, int most, int expected = 0)
     {
         if (reader.TokenType != JsonTokenType.StartArray)
             throw new JsonException($"A {reader.TokenType} stands where a list of {what} belongs.");
 
-        var items = new List<T>(expected);
+        var items = new List<T>(Math.Min(expected, most));
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-            items.Add(readItem(ref reader));
+        {
+            if (items.Count < most)
+                items.Add(readItem(ref reader));
+            else
+                reader.Skip();
+        }
+
         return [.. items];
     }
 

@@ -173,14 +173,40 @@ public static class RecordJson
         : reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out var number) ? number
         : throw new JsonException($"A {reader.TokenType} stands where a number belongs.");
 
-    /// <summary>A long list of numbers, such as one for each cell of a canvas.</summary>
-    public sealed class NumberList : JsonConverter<float[]>
+    /// <summary>
+    /// Marks a list of which no more than the first items are read; the rest are passed over as the reader comes to
+    /// them, whatever they hold. A list is written whole. A list of numbers, such as one for each cell of a canvas,
+    /// also skips the serializer's work for each of them.
+    /// </summary>
+    [AttributeUsage(AttributeTargets.Field)]
+    public sealed class MostItemsAttribute(int count) : JsonConverterAttribute
+    {
+        public int Count { get; } = count;
+
+        public override JsonConverter CreateConverter(Type typeToConvert) =>
+            typeToConvert == typeof(float[]) ? new NumberList(Count)
+            : typeToConvert.IsSZArray ? (JsonConverter)Activator.CreateInstance(
+                typeof(FirstItems<>).MakeGenericType(typeToConvert.GetElementType()!), Count)!
+            : throw new InvalidOperationException($"A {typeToConvert.Name} is not an array, so it has no items.");
+    }
+
+    private sealed class NumberList(int most) : JsonConverter<float[]>
     {
         public override float[] Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            JsonLists.Read(ref reader, ReadNumber, "numbers");
+            JsonLists.Read(ref reader, ReadNumber, "numbers", most);
 
         public override void Write(Utf8JsonWriter writer, float[] numbers, JsonSerializerOptions options) =>
             JsonLists.Write(writer, numbers, MOST_NUMBER_BYTES, FormatNumber);
+    }
+
+    private sealed class FirstItems<T>(int most) : JsonConverter<T[]>
+    {
+        public override T[] Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            JsonLists.Read(ref reader, (ref item) => JsonSerializer.Deserialize<T>(ref item, options)!, "records", most);
+
+        // The attribute marks the field and not the type, so the serializer writes the list as any other.
+        public override void Write(Utf8JsonWriter writer, T[] items, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, items, options);
     }
 
     private sealed class FloatConverter : JsonConverter<float>

@@ -38,7 +38,11 @@ public static class SampleFiles
     }
 
     /// <summary>A valid grid, padded to unpack to this many bytes.</summary>
-    public static byte[] ZipOfSize(int unpackedBytes) => Zip(GRID.PadLeft(unpackedBytes));
+    public static byte[] ZipOfSize(int unpackedBytes, string grid = GRID) => Zip(grid.PadLeft(unpackedBytes));
+
+    /// <summary>A grid of this many particles, each of them as short as one can be.</summary>
+    public static string GridOf(int particles) =>
+        $$"""{"Particles":[{{string.Join(',', Enumerable.Repeat("{}", particles))}}]}""" + "\n";
 
     /// <summary>Rewrites the unpacked size in the directory of a zip with one entry.</summary>
     public static byte[] Claiming(this byte[] zip, int unpackedBytes)

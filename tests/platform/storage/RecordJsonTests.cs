@@ -80,6 +80,37 @@ public sealed class RecordJsonTests
     public void TextThatIsNotAListOfTheRecordsIsRefused(string json) =>
         Assert.ThrowsAny<JsonException>(() => RecordJson.ReadFirst<Crate>(json, 5));
 
+    [Fact]
+    public void AListIsWrittenWholeAndReadNoFurtherThanItsMostWhateverFollows()
+    {
+        var full = new Shelf { Numbers = [1, 0.5f, float.NaN], Items = [new(), null, new() { Count = 9 }], After = 5 };
+        full.Places = [new(1, 2), new(3), new(-4)];
+        var json = RecordJson.Write(full);
+        Assert.Equal(RecordJson.Write(new PlainShelf(full)), json);
+
+        var read = RecordJson.Read<Shelf>(json
+            .Replace("\"NaN\"", "\"NaN\",\"many\",null,[[7]],{\"x\":{}}")
+            .Replace("{\"x\":-4,\"y\":-4}", "null,7"));
+
+        Assert.Equal([1, 0.5f], read.Numbers);
+        Assert.Equal([3, 3], read.Items.Select(item => item!.Count));
+        Assert.Equal([new(1, 2), new(3)], read.Places);
+        Assert.Equal(5, read.After);
+        Assert.Equal(3, Assert.Single(RecordJson.Read<Shelf>("""{"Items":[null]}""").Items)?.Count);
+    }
+
+    [Theory]
+    [InlineData("""{"Numbers":[1,"many"]}""")]
+    [InlineData("""{"Numbers":7}""")]
+    [InlineData("""{"Items":[{"Count":"x"}]}""")]
+    [InlineData("""{"Places":[null]}""")]
+    [InlineData("""{"Places":[{},{},{"x":]}""")]
+    public void AnItemThatIsReadIsCheckedAsEverItWas(string json)
+    {
+        Assert.ThrowsAny<JsonException>(() => RecordJson.Read<PlainShelf>(json));
+        Assert.ThrowsAny<JsonException>(() => RecordJson.Read<Shelf>(json));
+    }
+
     private abstract class Numbered(int id)
     {
         [JsonInclude] private readonly int m_Id = id;
@@ -100,6 +131,30 @@ public sealed class RecordJsonTests
         private Crate() : this(0)
         {
         }
+    }
+
+    private sealed class Shelf
+    {
+        [RecordJson.MostItems(2)] public float[] Numbers = [];
+        [RecordJson.MostItems(2)] public Item?[] Items = [];
+        [RecordJson.MostItems(2)] public Vector2[] Places = [];
+        public int After = 2;
+    }
+
+    /// <summary>The fields of a shelf, each read whole.</summary>
+    private sealed class PlainShelf
+    {
+        public float[] Numbers = [];
+        public Item?[] Items = [];
+        public Vector2[] Places = [];
+        public int After = 2;
+
+        private PlainShelf()
+        {
+        }
+
+        public PlainShelf(Shelf shelf) => (Numbers, Items, Places, After) =
+            (shelf.Numbers, shelf.Items, shelf.Places, shelf.After);
     }
 
     private sealed class Item

@@ -2,6 +2,7 @@ namespace Orvane.Gameplay;
 
 public struct BombsSave()
 {
+    [RecordJson.MostItems(GridSaving.MOST_BOMBS)]
     public BombSave[] BombSaveArr = [];
 }
 

@@ -2,6 +2,7 @@ namespace Orvane.Gameplay;
 
 public struct CreaturesSave()
 {
+    [RecordJson.MostItems(CreatureEngine.MAX_ACTIVE_CREATURES)]
     public CreatureSave[] CreatureSaveArr = [];
 }
 

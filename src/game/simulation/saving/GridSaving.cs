@@ -5,7 +5,8 @@ namespace Orvane.Gameplay;
 /// <summary>Between a grid and its save. A save may come from a stranger, so nothing in it is taken on trust.</summary>
 public static class GridSaving
 {
-    private const int MOST_BOMBS = 256;
+    /// <summary>The most bombs that a save brings, the first of its list.</summary>
+    public const int MOST_BOMBS = 256;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static ParticleGridSave Save(this ParticleGrid grid)

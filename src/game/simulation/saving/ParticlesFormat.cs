@@ -15,7 +15,8 @@ internal sealed class ParticlesFormat : JsonConverter<ParticleSave[]>
     private const int MOST_BYTES_A_PARTICLE = 37 + 4 * 3 + 3 * RecordJson.MOST_NUMBER_BYTES;
 
     public override ParticleSave[] Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-        JsonLists.Read(ref reader, ReadParticle, "particles", ParticleGrid.CELL_COUNT);
+        JsonLists.Read(ref reader, ReadParticle, "particles", most: ParticleGrid.CELL_COUNT,
+            expected: ParticleGrid.CELL_COUNT);
 
     public override void Write(Utf8JsonWriter writer, ParticleSave[] particles, JsonSerializerOptions options) =>
         JsonLists.Write(writer, particles, MOST_BYTES_A_PARTICLE, WriteParticle);

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Haldmere.User.DataModules;
 using Orvane.Framework.Core.Serialization;
 
 namespace Haldmere.Settings;
@@ -40,8 +42,16 @@ public sealed class GeneralSettings : SettingsAsset
     /// <summary>The time between two free refills.</summary>
     public SerializableTimeSpan ToolPointsAddTimeSpan { get; init; }
 
-    /// <summary>At most <see cref="User.DataModules.SaveSlotsUserData.MOST_SLOTS"/>.</summary>
-    public int SaveSlotsLimit { get; init; } = 6;
+    /// <summary>
+    /// At most <see cref="SaveSlotsUserData.MOST_SLOTS"/>: the player's file is refused as damaged beyond it, so the
+    /// game would write a file at the first start that it sets aside at the next.
+    /// </summary>
+    public int SaveSlotsLimit
+    {
+        get;
+        init => field = value is >= 0 and <= SaveSlotsUserData.MOST_SLOTS ? value : throw new JsonException(
+            $"SaveSlotsLimit is {value}, where a player's file may hold from 0 to {SaveSlotsUserData.MOST_SLOTS} slots.");
+    } = 6;
 
     public AssetReference LoadingOverlay { get; init; } = new();
 

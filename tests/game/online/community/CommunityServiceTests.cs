@@ -50,6 +50,39 @@ public sealed class CommunityServiceTests : IDisposable
     }
 
     [Fact]
+    public void TheLargestCanvasThatTheGameSavesIsPublishedAndOpensAsItWasSaved()
+    {
+        Assert.Equal(ParticleGrid.CELL_COUNT, UploadLimits.PARTICLES);
+
+        // Negative numbers of any bits write about the longest text that a number has, and pack about the worst.
+        var random = new Random(7);
+        var grid = new ParticleGridSave
+        {
+            Particles = [.. Enumerable.Range(0, ParticleGrid.CELL_COUNT).Select(_ => new ParticleSave
+            {
+                Id = 200, C = 255, M = Number(), V = 1, D = 255, T = Number(), L = Number(),
+            })],
+            EmitionGrid = [.. Enumerable.Range(0, ParticleGrid.CELL_COUNT).Select(_ => Number())],
+            ThermalView = true,
+        };
+        grid.Creatures.CreatureSaveArr = [.. Enumerable.Range(0, CreatureEngine.MAX_ACTIVE_CREATURES)
+            .Select(_ => new CreatureSave { Id = 255, Position = Pair() })];
+        grid.Bombs.BombSaveArr = [.. Enumerable.Range(0, GridSaving.MOST_BOMBS)
+            .Select(_ => new BombSave { Id = 255, Position = Pair(), Scale = Pair(), Speed = Pair() })];
+        using var run = new CommunityRun();
+        run.Finish(run.Community.UpdateUsername("Ann"));
+
+        Assert.True(run.Upload(run.Save(grid), "Noise").Success);
+
+        var level = run.FirstPage().Metadata!.Levels.Single(level => level.Name == "Noise");
+        Assert.Equal(RecordJson.Write(grid), RecordJson.Write(run.Open(level)));
+
+        float Number() => BitConverter.Int32BitsToSingle(random.Next() | int.MinValue);
+
+        Vector2 Pair() => new(Number(), Number());
+    }
+
+    [Fact]
     public void TheLocalCommunityStartsWithThePackagedTemplates()
     {
         File.WriteAllText(Path.Combine(m_Folder, "grid.json"), RecordJson.Write(s_Grid));

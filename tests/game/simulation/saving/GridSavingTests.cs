@@ -78,6 +78,32 @@ public sealed class GridSavingTests
     }
 
     [Fact]
+    public void ASaveIsReadNoFurtherInAnyListThanTheGameTakes()
+    {
+        const int CELLS = ParticleGrid.CELL_COUNT;
+        CreatureSave[] creatures = [.. Places(CreatureEngine.MAX_ACTIVE_CREATURES + 1)
+            .Select(place => new CreatureSave { Id = 1, Position = place })];
+        BombSave[] bombs = [.. Places(GridSaving.MOST_BOMBS + 1)
+            .Select(place => new BombSave { Id = 2, Position = place, Speed = -place })];
+        var save = new ParticleGridSave
+        {
+            Particles = [.. Enumerable.Range(0, CELLS + 1).Select(i => new ParticleSave { Id = (byte)i, T = i })],
+            EmitionGrid = [.. Enumerable.Range(0, CELLS + 1).Select(i => i / 7f)],
+            Creatures = new() { CreatureSaveArr = creatures },
+            Bombs = new() { BombSaveArr = bombs },
+        };
+
+        var read = RecordJson.Read<ParticleGridSave>(RecordJson.Write(save));
+
+        Assert.Equal(save.Particles[..CELLS], read.Particles);
+        Assert.Equal(save.EmitionGrid[..CELLS], read.EmitionGrid);
+        Assert.Equal(creatures[..^1], read.Creatures.CreatureSaveArr);
+        Assert.Equal(bombs[..^1], read.Bombs.BombSaveArr);
+
+        static IEnumerable<Vector2> Places(int count) => Enumerable.Range(0, count).Select(i => new Vector2(i % 180, i));
+    }
+
+    [Fact]
     public void BadNumbersAreMendedAndBorderCellsSkipped()
     {
         var grid = Reference.World(new Fill("Stone", 1, 1, 2, 1)).Grid;

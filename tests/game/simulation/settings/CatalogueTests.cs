@@ -1,5 +1,6 @@
 using Assets.Main.src;
 using Haldmere.Settings;
+using Haldmere.User.DataModules;
 using Utils;
 
 namespace Orvane.Gameplay.Tests;
@@ -37,6 +38,32 @@ public sealed class CatalogueTests : IDisposable
 
         var failure = Assert.Throws<ContentException>(() => SettingsManagerBase.LoadSetting<SettingsManager>());
         Assert.Contains("Second", failure.Message);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(SaveSlotsUserData.MOST_SLOTS, true)]
+    [InlineData(SaveSlotsUserData.MOST_SLOTS + 1, false)]
+    [InlineData(-1, false)]
+    public void MoreSaveSlotsThanAPlayersFileMayHoldFailTheLoad(int limit, bool loads)
+    {
+        ResourceStore.Root = m_Run.Host.DataFolder;
+        Directory.CreateDirectory(Path.Combine(ResourceStore.Root, "Settings"));
+        File.WriteAllText(Path.Combine(ResourceStore.Root, "SettingsManager.json"), "{}");
+        File.WriteAllText(
+            Path.Combine(ResourceStore.Root, "Settings", "GeneralSettings.json"), $$"""{ "SaveSlotsLimit": {{limit}} }""");
+
+        if (loads)
+        {
+            SettingsManagerBase.LoadSetting<SettingsManager>();
+            Assert.Equal(limit, SettingsManager.GeneralSettings.SaveSlotsLimit);
+        }
+        else
+        {
+            var failure = Assert.Throws<ContentException>(() => SettingsManagerBase.LoadSetting<SettingsManager>());
+            Assert.Contains("Settings/GeneralSettings.json", failure.Message);
+            Assert.Contains($"{limit}", failure.Message);
+        }
     }
 
     [Fact]
