@@ -346,6 +346,23 @@ public sealed class CommunityServerTests : IDisposable
     }
 
     [Fact]
+    public void AListUnderALevelThatFailedToOpenLoadsAgainOnceItWasCovered()
+    {
+        var seeder = Seed(levels: 2);
+        var broken = Zip("""{"Particles":[{"Id":"sand"}]}""");
+        Await(() => seeder.Do("uploadLevelData", Visitor.Upload("Broken").With("levelData", broken.AsLevelData())));
+        using var bob = Join("Bob").OpenCommunity();
+        bob.TapOn("Broken", "Open").At<ErrorScreen>().Tap("OK").At<CommunityScreen>();
+        Assert.Equal(3, bob.Levels.Count);
+
+        // Covered, the list puts its tiles away, and the level that failed is no reason to leave it empty.
+        bob.Tap("Publish a canvas").At<PublishSlotScreen>().Back().At<CommunityScreen>().UntilLoaded();
+        Assert.Equal(3, bob.Levels.Count);
+        bob.Back().At<MainMenuScreen>().OpenCommunity();
+        Assert.Equal(3, bob.Levels.Count);
+    }
+
+    [Fact]
     public void ARefusalThatComesAfterTheNameWasEditedIsNotShownUnderTheNewName()
     {
         using var bob = Join("Bob").OpenCommunity().Back().At<MainMenuScreen>();

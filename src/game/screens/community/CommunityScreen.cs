@@ -40,6 +40,9 @@ public sealed partial class CommunityScreen : ScreenView<CommunityScreen>, IInit
     // Whether the list is the screen in front, and not merely visible under a dialog or covered.
     private bool m_InFront;
 
+    // Whether the level last tapped failed to open, which is all that holds the loading flag up.
+    private bool m_LevelFailed;
+
     // The publishing that the player has opened from here, to learn whether it put a level in the list.
     private PublishSlotScreen? m_Publishing;
 
@@ -115,7 +118,15 @@ public sealed partial class CommunityScreen : ScreenView<CommunityScreen>, IInit
 
     protected override void OnUpdate(float time, bool isTopScreen) => m_InFront = isTopScreen;
 
-    protected override void OnHide(bool stayOnStack, bool isOnTop) => m_InFront = false;
+    protected override void OnHide(bool stayOnStack, bool isOnTop)
+    {
+        m_InFront = false;
+
+        // The flag stays up after a level failed so that the list is not asked for again behind the error. Hidden, the
+        // list puts its tiles away, and it would come back empty and saying that nothing was ever published.
+        if (m_LevelFailed)
+            m_CurrentlLoading = m_LevelFailed = false;
+    }
 
     private Task ShowBestLevels() => ShowByCommunityFilter(CommunityFilter.BEST);
 
@@ -142,7 +153,7 @@ public sealed partial class CommunityScreen : ScreenView<CommunityScreen>, IInit
     {
         m_ReloadButton.SceneObject.SetActive(false);
         m_CurrentlLoading = true;
-        m_PageFailed = false;
+        m_PageFailed = m_LevelFailed = false;
         ShowLoadingScreen(true);
 
         var (result, token) = await GetMetadataWithToken(unchecked(++m_CurrentlLoadingToken));
@@ -212,12 +223,14 @@ public sealed partial class CommunityScreen : ScreenView<CommunityScreen>, IInit
     {
         BlockAndShowLoadingScreen(true);
         m_CurrentlLoading = true;
+        m_LevelFailed = false;
 
         var (result, archive) = await m_CommunityDataService.GetLevelSimulationData(metadata);
         var (status, grid) = result.Success ? await Read(archive!) : (result.StatusCode, null);
         BlockAndShowLoadingScreen(false);
         if (grid == null)
         {
+            m_LevelFailed = true;
             await m_ScreenHolder.Show(ErrorScreen.ID, status).WaitForHide();
             return;
         }
