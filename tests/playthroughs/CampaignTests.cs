@@ -223,6 +223,41 @@ public sealed class CampaignTests
         }
     }
 
+    // The dialog comes up under a player who is pouring with quick clicks, where its buttons lie.
+    [Fact]
+    public void TheLevelDoneDialogTakesNoPressAsItAppearsAndTakesOneAMomentLater()
+    {
+        using var game = Playthrough.WithLevelsOpen(-1);
+        var goal = Levels[0].Objectives[0];
+
+        // Whether a press on the canvas is still held as the level completes, and what the player does next.
+        (bool Holding, Action<Playthrough, Vector2> AsItAppears)[] cases =
+        [
+            (false, (game, button) => game.Tap(button).Wait(seconds: 0.1).Tap(button)),
+            (true, (game, button) => game.Release(button)),
+            (false, (game, button) => game.Press(button).Wait(seconds: 0.6).Release(button)),
+            (false, (game, _) => game.Back()),
+        ];
+        foreach (var (holding, asItAppears) in cases)
+        {
+            game.OpenLevel(1).Pick("Sand").SetSpeed(1);
+            if (holding)
+                game.Press(Cell(90, 200));
+            Fill(game, goal.Material.RequireSettings().Name, goal.ParticleCount, fromRow: 1);
+            game.Appears<CampaignLevelCompleteScreen>();
+
+            var dialog = game.Screen<CampaignLevelCompleteScreen>().SceneObject;
+            var next = dialog.GetComponentsInChildren<Label>().Single(label => label.PlainText == "Next level");
+            asItAppears(game, ScreenReader.CenterOf(next.RectTransform));
+            game.Wait(seconds: 0.6);
+            Assert.IsType<CampaignLevelCompleteScreen>(game.TopScreen);
+            game.See("Level 1 done!");
+
+            game.Tap("Next level").At<LevelScreen>().See("Level 2");
+            game.Tap("Menu").At<SaveSlotsScreen>().Tap("Leave without saving").At<MainMenuScreen>();
+        }
+    }
+
     [Fact]
     public void NothingCanBePaintedInTheRedArea()
     {

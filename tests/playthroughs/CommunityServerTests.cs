@@ -419,6 +419,54 @@ public sealed class CommunityServerTests : IDisposable
     }
 
     [Fact]
+    public void AfterAFailureTheNextKeyGoesWhereTheKeyboardWasOrToTheFieldPickedMeanwhile()
+    {
+        using var ann = Join("Ann", timeoutSeconds: 1);
+        CommunityTests.SaveACanvas(ann);
+        ann.OpenCommunity().Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0)
+            .At<CommunityUsernameScreen>().Type("Ann").Tap("OK").At<CommunityLevelNameScreen>();
+        var fields = ann.Screen<CommunityLevelNameScreen>().SceneObject.GetComponentsInChildren<InputField>()
+            .ToDictionary(field => field.SceneObject.Name);
+        var address = m_Server.Address;
+        m_Server.Kill();
+
+        // The field typed into, whether Enter gives the OK, whether the server hangs until the game gives up, the
+        // field picked while it waits, and the field that the next key has to reach.
+        (string Typed, bool Enter, bool Hangs, string? Picked, string Reached)[] lostConnections =
+        [
+            ("Level name", false, false, null, "Level name"),
+            ("Description", false, false, null, "Description"),
+            ("Description", true, false, null, "Description"),
+            ("Level name", true, true, null, "Level name"),
+            ("Level name", false, true, "Description", "Description"),
+        ];
+        foreach (var (typed, enter, hangs, picked, reached) in lostConnections)
+        {
+            using var hanging = hangs ? new FakeServer(address, answer: null) : null;
+            ann.Tap(typed).Type("a");
+            if (enter)
+                ann.PressKey(Key.Enter);
+            else
+                ann.Tap("OK");
+            if (picked != null)
+                ann.Tap(picked);
+
+            var before = fields[reached].Text;
+            ann.See(UNREACHABLE).Type("b");
+            Assert.Equal(before + "b", fields[reached].Text);
+        }
+
+        foreach (var field in fields.Values)
+            field.Text = "";
+        using var slow = new FakeServer(
+            address, FakeServer.Http("""{"result":{"success":false,"status":2022,"message":"/"}}"""),
+            _ => TimeSpan.FromSeconds(0.7));
+        ann.Tap("Level name").Type("Dunes/").Tap("OK").Tap("Description");
+        ann.Until(() => slow.Answered == 1, "the refusal").Wait(seconds: 0.2).Type("Windy");
+        Assert.Equal(("Dunes/", "Windy"), (fields["Level name"].Text, fields["Description"].Text));
+    }
+
+    [Fact]
     public void PlayersWordsArePlainTextInsideTheirTileAndALateThumbnailIsDropped()
     {
         const string MARKUP = "<color=#ff0000>Red <b>bold";

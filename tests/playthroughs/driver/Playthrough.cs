@@ -29,6 +29,11 @@ public sealed partial class Playthrough : HeadlessRun
     private static bool IsChangingScreens =>
         Scenes.AllRoots.Any(root => root.GetComponentInChildren<InputBlocker>() != null);
 
+    // A screen may hold off input for a moment of its own, after the stack has stopped changing.
+    private static bool IsChangingStack =>
+        Scenes.AllRoots.SelectMany(root => root.GetComponentsInChildren<InputBlocker>())
+            .Any(blocker => blocker.SceneObject.GetComponentInParent<Screen>() == null);
+
     /// <summary>Before its first frame, for a test that prepares files or settings, or watches the start.</summary>
     public static Playthrough Unstarted() => new();
 
@@ -72,6 +77,10 @@ public sealed partial class Playthrough : HeadlessRun
     /// <summary>Waits until the screen is on top and takes input.</summary>
     public Playthrough At<TScreen>() where TScreen : Screen =>
         Until(() => TopScreen is TScreen && !IsChangingScreens, typeof(TScreen).Name);
+
+    /// <summary>Waits until the screen is on top and in sight, though it may not take input yet.</summary>
+    public Playthrough Appears<TScreen>() where TScreen : Screen =>
+        Until(() => TopScreen is TScreen && !IsChangingStack, typeof(TScreen).Name);
 
     public Playthrough Back() => this.PressKey(Key.Back);
 

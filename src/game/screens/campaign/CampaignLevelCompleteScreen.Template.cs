@@ -1,3 +1,4 @@
+using Orvane.Framework.Screens;
 using Orvane.Framework.Visuals.DynamicMaterial;
 using Orvane.Platform.Controls;
 using Orvane.Platform.Kit;
@@ -18,6 +19,7 @@ public sealed partial class CampaignLevelCompleteScreen
             Ui.Row(
                 screen.m_ButtonBackToLevelMenu = Ui.Button(Terms.CAMPAIGN_LEVEL_MENU, Icons.Grid),
                 screen.m_ButtonBackToMainMenu = Ui.Button(Terms.CAMPAIGN_KEEP_PLAYING)))
+            .Containing(screen.m_Guard = Ui.Node(new InputBlocker()).With(new BackKeyCatcher(() => { })))
             .OverBlur().With(screen).SceneObject;
     }
 }

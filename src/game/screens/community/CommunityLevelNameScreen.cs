@@ -22,17 +22,26 @@ public sealed partial class CommunityLevelNameScreen : ScreenView<CommunityLevel
     // Whether the error on show is the community's word on the texts, which an edit of either answers.
     private bool m_ShowsRefusal;
 
+    // Where the keyboard was before the pointer went down, for a press on OK takes it from the field.
+    private InputField? m_TypingBeforePress;
+
+    // OK leaves no field with the keyboard, so a field that has it when the answer comes, or has had it since, was
+    // picked by the player while the answer was awaited.
+    private int m_EditsEnded;
+
     /// <summary>Null unless the level was published while the dialog was up.</summary>
     public LevelInfoResult? Result { get; private set; }
 
     public void Initialize(ISceneContext context)
     {
         m_CommunityDataService = context.TrovelGameContext.ComponentLocator.Require<CommunityDataService>();
-        m_OkButton.Clicked += OnClick;
-        m_LevelNameInputField.Submitted += _ => OnClick();
-        m_LevelDescriptionInputField.Submitted += _ => OnClick();
-        m_LevelNameInputField.Changed += _ => HideRefusal();
-        m_LevelDescriptionInputField.Changed += _ => HideRefusal();
+        m_OkButton.Clicked += () => OnClick(m_TypingBeforePress);
+        foreach (var field in (ReadOnlySpan<InputField>)[m_LevelNameInputField, m_LevelDescriptionInputField])
+        {
+            field.Submitted += _ => OnClick(field);
+            field.Changed += _ => HideRefusal();
+            field.EditEnded += _ => m_EditsEnded++;
+        }
     }
 
     public void DeInitialize()
@@ -58,15 +67,23 @@ public sealed partial class CommunityLevelNameScreen : ScreenView<CommunityLevel
 
     protected override void OnHide(bool stayOnStack, bool isOnTop) => m_Dismissals++;
 
-    private void OnClick() => SetLevelInfo().Forget();
+    protected override void OnUpdate(float time, bool isTopScreen)
+    {
+        if (Input.Touches.Count == 0)
+            m_TypingBeforePress = m_LevelNameInputField.IsFocused ? m_LevelNameInputField
+                : m_LevelDescriptionInputField.IsFocused ? m_LevelDescriptionInputField : null;
+    }
+
+    private void OnClick(InputField? typing) => SetLevelInfo(typing).Forget();
 
     /// <summary>Does nothing while an upload is under way, so that nothing is published twice.</summary>
-    private async Task SetLevelInfo()
+    /// <param name="typing">The field that had the keyboard when OK was given, if any.</param>
+    private async Task SetLevelInfo(InputField? typing)
     {
         if (!m_OkButton.Interactable || m_SelectedSlotData is not { } slot)
             return;
 
-        var dismissals = m_Dismissals;
+        var (dismissals, editsEnded) = (m_Dismissals, m_EditsEnded);
         m_OkButton.Interactable = false;
         HideError();
 
@@ -92,9 +109,12 @@ public sealed partial class CommunityLevelNameScreen : ScreenView<CommunityLevel
         m_ErrorText.SceneObject.SetActive(refused == null || unchanged);
         m_OkButton.Interactable = true;
 
-        // So that the correction can be typed at once.
-        if (unchanged)
-            refused?.BeginEdit();
+        // So that the typing goes on where it was, or the correction can be typed at once. The player who has picked
+        // a field meanwhile is typing there, or has put the keyboard away, and keeps it so.
+        var picked = m_EditsEnded != editsEnded || m_LevelNameInputField.IsFocused
+            || m_LevelDescriptionInputField.IsFocused;
+        if (!picked)
+            (refused ?? typing)?.BeginEdit();
     }
 
     private InputField? FieldRefusedBy(int statusCode) => (CommunityStatus)statusCode switch

@@ -13,7 +13,10 @@ public sealed class BackKeyCatcher(Action onBack) : Component, IFocusable
     {
     }
 
-    // A press beside the frame takes the keyboard away, so it is claimed again in every frame.
+    // It claims the keyboard as it comes up, or a back key in its first frame would reach past it. A press beside
+    // the frame takes the keyboard away, so it is claimed again in every frame.
+    protected override void OnEnable() => Focus.Take(this);
+
     protected override void Update() => Focus.Take(this);
 
     protected override void OnDisable() => Focus.Release(this);
