@@ -142,8 +142,7 @@ public sealed class CommunityServerTests : IDisposable
     public void OnlyTheNewestOrderIsShownWhenAnEarlierOneAnswersLate()
     {
         using var bob = Join("Bob").OpenCommunity();
-        var address = m_Server.Address;
-        m_Server.Kill();
+        var address = StopTheServer();
         using var slow = new FakeServer(
             address, Page(["Dunes"]), request => TimeSpan.FromSeconds(request == 0 ? 0.5 : 0));
 
@@ -160,8 +159,7 @@ public sealed class CommunityServerTests : IDisposable
     {
         const long MB = 1 << 20;
         using var bob = Join("Bob").OpenCommunity();
-        var address = m_Server.Address;
-        m_Server.Kill();
+        var address = StopTheServer();
 
         // Both answers are made first: making one leaves buffers in the runtime's pool, which the heap would count.
         var asked = Enumerable.Range(0, 10).Select(i => $"Level {i}").ToList();
@@ -189,8 +187,7 @@ public sealed class CommunityServerTests : IDisposable
     {
         const long MB = 1 << 20;
         using var bob = Join("Bob").OpenCommunity();
-        var address = m_Server.Address;
-        m_Server.Kill();
+        var address = StopTheServer();
 
         // A small archive of as many items as the largest text that the game unpacks holds. The server would refuse the
         // first of them, but a level may come from a server that keeps to no checks.
@@ -214,8 +211,7 @@ public sealed class CommunityServerTests : IDisposable
     public void APageOfNamesFarLongerThanTheCommunityKeepsShowsItsTilesWithoutHoldingUpAFrame()
     {
         using var bob = Join("Bob").OpenCommunity();
-        var address = m_Server.Address;
-        m_Server.Kill();
+        var address = StopTheServer();
 
         // Ten names of 90,000 characters weigh less than a reply may; each would be laid out whole in its tile.
         var names = Enumerable.Range(0, 10).Select(i => $"{i}{new string('W', 90_000)}").ToList();
@@ -247,8 +243,7 @@ public sealed class CommunityServerTests : IDisposable
     {
         const long MB = 1 << 20;
         using var bob = Join("Bob").OpenCommunity();
-        var address = m_Server.Address;
-        m_Server.Kill();
+        var address = StopTheServer();
         var side = UploadLimits.IMAGE_SIDE;
         using var pictures = new FakeServer(FakeServer.Http(Picture(side, side)), TimeSpan.Zero);
         using var fake = new FakeServer(address, Page(Names(10), pages: 5, pictures.Address.ToString()));
@@ -274,8 +269,7 @@ public sealed class CommunityServerTests : IDisposable
     public void AnEmptyPageOrACountOfPagesBelowZeroEndsTheList()
     {
         using var bob = Join("Bob").OpenCommunity();
-        var address = m_Server.Address;
-        m_Server.Kill();
+        var address = StopTheServer();
         var list = bob.Screen<CommunityScreen>().SceneObject.GetComponentInChildren<ScrollView>()!;
         foreach (var (levels, pages) in (ReadOnlySpan<(int, int)>)[(0, int.MaxValue), (10, int.MinValue)])
         {
@@ -302,8 +296,7 @@ public sealed class CommunityServerTests : IDisposable
         ann.OpenCommunity();
         var firstPage = ann.Levels.Select(level => level.Metadata.Name).ToList();
         var list = ann.Screen<CommunityScreen>().SceneObject.GetComponentInChildren<ScrollView>()!;
-        var address = m_Server.Address;
-        m_Server.Kill();
+        var address = StopTheServer();
 
         // The second page is on its way when the player starts to publish, and fails while the dialog is up.
         using (var hanging = new FakeServer(address, answer: null))
@@ -366,8 +359,7 @@ public sealed class CommunityServerTests : IDisposable
     public void ARefusalThatComesAfterTheNameWasEditedIsNotShownUnderTheNewName()
     {
         using var bob = Join("Bob").OpenCommunity().Back().At<MainMenuScreen>();
-        var address = m_Server.Address;
-        m_Server.Kill();
+        var address = StopTheServer();
         using var slow = new FakeServer(
             address, FakeServer.Http("""{"result":{"success":false,"status":2010,"message":"short"}}"""),
             _ => TimeSpan.FromSeconds(0.5));
@@ -386,8 +378,7 @@ public sealed class CommunityServerTests : IDisposable
         using var ann = Join("Ann", timeoutSeconds: 1);
         CommunityTests.SaveACanvas(ann);
         ann.OpenCommunity().Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0).At<CommunityUsernameScreen>();
-        var address = m_Server.Address;
-        m_Server.Kill();
+        var address = StopTheServer();
 
         using (new FakeServer(address, answer: null))
         {
@@ -421,14 +412,10 @@ public sealed class CommunityServerTests : IDisposable
     [Fact]
     public void AfterAFailureTheNextKeyGoesWhereTheKeyboardWasOrToTheFieldPickedMeanwhile()
     {
-        using var ann = Join("Ann", timeoutSeconds: 1);
-        CommunityTests.SaveACanvas(ann);
-        ann.OpenCommunity().Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0)
-            .At<CommunityUsernameScreen>().Type("Ann").Tap("OK").At<CommunityLevelNameScreen>();
+        using var ann = AtTheLevelDialog("Ann");
         var fields = ann.Screen<CommunityLevelNameScreen>().SceneObject.GetComponentsInChildren<InputField>()
             .ToDictionary(field => field.SceneObject.Name);
-        var address = m_Server.Address;
-        m_Server.Kill();
+        var address = StopTheServer();
 
         // The field typed into, whether Enter gives the OK, whether the server hangs until the game gives up, the
         // field picked while it waits, and the field that the next key has to reach.
@@ -501,13 +488,9 @@ public sealed class CommunityServerTests : IDisposable
     [Fact]
     public void OkIsIgnoredWhileALevelGoesUpAndAHangingServerEndsInAMessageInTheDialog()
     {
-        using var ann = Join("Ann", timeoutSeconds: 1);
-        CommunityTests.SaveACanvas(ann);
-        ann.OpenCommunity().Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0)
-            .At<CommunityUsernameScreen>().Type("Ann").Tap("OK").At<CommunityLevelNameScreen>();
+        using var ann = AtTheLevelDialog("Ann");
 
-        var address = m_Server.Address;
-        m_Server.Kill();
+        var address = StopTheServer();
         using (var hanging = new FakeServer(address, answer: null))
         {
             ann.Type("Dunes").Tap("OK").Tap("OK").Tap("Description").PressKey(Key.Enter).See(UNREACHABLE);
@@ -562,8 +545,7 @@ public sealed class CommunityServerTests : IDisposable
     public void ATileShowsTheRatingOfCountsAtTheirMostUnwrappedBeforeAndAfterTheVotes()
     {
         using var bob = Join("Bob").OpenCommunity();
-        var address = m_Server.Address;
-        m_Server.Kill();
+        var address = StopTheServer();
 
         // The player likes each level, then dislikes it. Counts below none and a vote that is neither are a faulty
         // server's, and read as none and as the vote that the sign says.
@@ -675,6 +657,22 @@ public sealed class CommunityServerTests : IDisposable
 
     private Playthrough Join(string name, float timeoutSeconds = 15) =>
         Player(Path.Combine(m_Folder, name), m_Server.Address.ToString(), timeoutSeconds);
+
+    /// <summary>A new player with a saved canvas, who picks a user name and publishes, at the level's dialog.</summary>
+    private Playthrough AtTheLevelDialog(string name)
+    {
+        var game = Join(name, timeoutSeconds: 1);
+        CommunityTests.SaveACanvas(game);
+        return game.OpenCommunity().Tap("Publish a canvas").At<PublishSlotScreen>().TapSlot(0)
+            .At<CommunityUsernameScreen>().Type(name).Tap("OK").At<CommunityLevelNameScreen>();
+    }
+
+    /// <summary>Stops the community server, so that a fake one can answer at its address.</summary>
+    private Uri StopTheServer()
+    {
+        m_Server.Kill();
+        return m_Server.Address;
+    }
 
     /// <summary>Publishes levels under other names, with votes and plays that set each order apart.</summary>
     /// <returns>A player who can read the lists.</returns>
