@@ -6,7 +6,7 @@ namespace Orvane.Community;
 
 /// <summary>
 /// Checks that a file is a zip, within the limits, of one JSON object with a list of particles, no longer than a canvas
-/// has cells.
+/// has cells, and no object in it that gives a name twice.
 /// </summary>
 internal static class ArchiveCheck
 {
@@ -17,7 +17,8 @@ internal static class ArchiveCheck
 
         try
         {
-            if (!HasParticles(Unpack(file)))
+            var json = WithoutByteOrderMark(Unpack(file));
+            if (!HasParticles(json.Span) || !UniqueNames.Hold(json))
                 throw Invalid();
         }
         catch (Exception exception) when (exception is not Refusal)
@@ -42,11 +43,13 @@ internal static class ArchiveCheck
         return stream.ReadByte() < 0 ? json : throw Invalid();
     }
 
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] json) =>
+        json.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? json.AsMemory(Encoding.UTF8.Preamble.Length) : json;
+
     // Read token by token: a tree of 16 MB of tiny values would take many times that in memory.
     private static bool HasParticles(ReadOnlySpan<byte> json)
     {
-        var byteOrderMark = Encoding.UTF8.Preamble;
-        var reader = new Utf8JsonReader(json.StartsWith(byteOrderMark) ? json[byteOrderMark.Length..] : json);
+        var reader = new Utf8JsonReader(json);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             return false;
 
