@@ -86,12 +86,16 @@ public sealed class Texture : IAsset<Texture>, IShaderImage, IDisposable
     /// <summary>
     /// Fails as the other does, and smoothly shrinks an image that is wider or taller than the largest size to that
     /// width or height, each on its own: for a picture that is stretched over a frame of that size, the texels beyond
-    /// it would only take memory. An image within the size comes as it is, texel for texel.
+    /// it would only take memory. An image within the size comes as it is, texel for texel. Nothing fits a size of
+    /// no width or height.
     /// </summary>
     public static bool TryDecode(
         ReadOnlySpan<byte> file, [NotNullWhen(true)] out Texture? texture, int longestSide, Vector2Int largest)
     {
         texture = null;
+        if (largest.X <= 0 || largest.Y <= 0)
+            return false;
+
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec == null || Math.Max(codec.Info.Width, codec.Info.Height) > longestSide)

@@ -98,6 +98,8 @@ public sealed class TextureTests : IDisposable
         Assert.False(Texture.TryDecode(png, out _, longestSide: 63));
         Assert.False(Texture.TryDecode(png.AsSpan(0, png.Length / 2), out _));
         Assert.False(Texture.TryDecode([], out _));
+        foreach (var largest in (Vector2Int[])[new(0, 0), new(0, 2), new(64, -1)])
+            Assert.False(Texture.TryDecode(png, out _, Texture.LONGEST_SIDE, largest));
     }
 
     [Fact]
