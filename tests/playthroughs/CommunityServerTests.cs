@@ -207,6 +207,37 @@ public sealed class CommunityServerTests : IDisposable
         Assert.Equal(1, level.Answered);
     }
 
+    // Each copy of a list is read only as far as the game uses it, but a level may name the list over and over. The
+    // server refuses such a level, but a level may come from a server that keeps to no checks.
+    [Theory]
+    [InlineData("", "\"Particles\":[#]", "{}", ParticleGrid.CELL_COUNT)]
+    [InlineData("\"Particles\":[{}],", "\"EmitionGrid\":[#]", "0", ParticleGrid.CELL_COUNT)]
+    [InlineData("\"Particles\":[{}],", "\"Creatures\":{\"CreatureSaveArr\":[#]}", "{}", CreatureEngine.MAX_ACTIVE_CREATURES)]
+    public void ALevelThatNamesAListOverAndOverIsDamagedAndCostsLittleToFindSo(
+        string head, string copy, string item, int items)
+    {
+        const long MB = 1 << 20;
+        using var bob = Join("Bob").OpenCommunity();
+        var address = StopTheServer();
+
+        // As many copies of the whole list as the largest text that the game unpacks holds.
+        copy = copy.Replace("#", string.Join(',', Enumerable.Repeat(item, items)));
+        var copies = (UploadLimits.UNPACKED_BYTES - head.Length - 2) / (copy.Length + 1);
+        var archive = Zip($"{{{head}{string.Join(',', Enumerable.Repeat(copy, copies))}}}");
+        using var level = new FakeServer(FakeServer.Http(archive), TimeSpan.Zero);
+        using var page = new FakeServer(address, Page(
+            [new Dictionary<string, object> { ["Name"] = "Echo", ["LevelURL"] = level.Address.ToString() }]));
+        bob.Tap("Best").UntilLoaded();
+
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        bob.TapOn("Echo", "Open").At<ErrorScreen>().See("This level is damaged and cannot be read.");
+        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+
+        Assert.InRange(allocated, 0, 64 * MB);
+        Assert.Equal(1, level.Answered);
+        bob.Tap("OK").At<CommunityScreen>();
+    }
+
     [Fact]
     public void APageOfNamesFarLongerThanTheCommunityKeepsShowsItsTilesWithoutHoldingUpAFrame()
     {

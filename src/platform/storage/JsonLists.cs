@@ -15,31 +15,53 @@ public static class JsonLists
     /// <returns>How many bytes it wrote.</returns>
     public delegate int ItemWriter<in T>(T item, Span<byte> utf8);
 
+    // How many items the file gave for each list that was read only in part, for as long as the list is kept.
+    private static readonly ConditionalWeakTable<Array, StrongBox<int>> s_Listed = [];
+
     /// <summary>
-    /// Reads the first items of a list and passes over the rest unread, whatever they hold. A file from a stranger can
-    /// pack millions of items into a few kilobytes, and holding them all would cost many times what the text weighs.
+    /// Reads the first items of a list, or the last, and passes over the rest unread, whatever they hold. A file from a
+    /// stranger can pack millions of items into a few kilobytes, and holding them all would cost many times what the
+    /// text weighs.
     /// </summary>
     /// <param name="what">What the list holds, for the error.</param>
     /// <param name="most">How many items are read.</param>
     /// <param name="expected">How many items the list is likely to hold.</param>
+    /// <param name="last">Whether the last items are read, rather than the first.</param>
     /// <exception cref="JsonException">The reader does not stand on a list.</exception>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static T[] Read<T>(
-        ref Utf8JsonReader reader, ItemReader<T> readItem, string what, int most, int expected = 0)
+        ref Utf8JsonReader reader, ItemReader<T> readItem, string what, int most, int expected = 0, bool last = false)
     {
         if (reader.TokenType != JsonTokenType.StartArray)
             throw new JsonException($"A {reader.TokenType} stands where a list of {what} belongs.");
 
+        var first = last ? Math.Max(0, CountAhead(reader) - most) : 0;
         var items = new List<T>(Math.Min(expected, most));
+        var listed = 0;
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
-            if (items.Count < most)
+            if (listed++ >= first && items.Count < most)
                 items.Add(readItem(ref reader));
             else
                 reader.Skip();
         }
 
-        return [.. items];
+        T[] read = [.. items];
+        if (listed > read.Length)
+            s_Listed.AddOrUpdate(read, new StrongBox<int>(listed));
+        return read;
+    }
+
+    /// <summary>How many items the file gave for a list that <see cref="Read"/> read, or the list's own length.</summary>
+    public static int Listed(Array items) => s_Listed.TryGetValue(items, out var listed) ? listed.Value : items.Length;
+
+    // The reader is a copy, so the list is still to be read. Passing over items costs next to nothing.
+    private static int CountAhead(Utf8JsonReader reader)
+    {
+        var count = 0;
+        for (; reader.Read() && reader.TokenType != JsonTokenType.EndArray; count++)
+            reader.Skip();
+        return count;
     }
 
     /// <param name="mostBytesAnItem">The most that <paramref name="writeItem"/> writes for one item.</param>

@@ -27,6 +27,8 @@ public static class RecordJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DescribeRecord } },
     };
 
+    private static readonly JsonSerializerOptions s_UniqueNames = new(s_Options) { AllowDuplicateProperties = false };
+
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), s_Options);
 
     /// <summary>Writes UTF-8 piece by piece, so a large record is never held as text.</summary>
@@ -38,7 +40,7 @@ public static class RecordJson
 
     /// <inheritdoc cref="Read{T}(string)"/>
     public static T Read<T>(ReadOnlySpan<byte> utf8) =>
-        JsonSerializer.Deserialize<T>(utf8, s_Options) ?? throw NoRecord();
+        JsonSerializer.Deserialize<T>(utf8, OptionsFor(typeof(T))) ?? throw NoRecord();
 
     /// <summary>Reads UTF-8 bytes, which are never made into a text.</summary>
     /// <inheritdoc cref="Read{T}(string)"/>
@@ -53,7 +55,7 @@ public static class RecordJson
 
     /// <inheritdoc cref="Read{T}(string)"/>
     public static object Read(string json, Type type) =>
-        JsonSerializer.Deserialize(json, type, s_Options) ?? throw NoRecord();
+        JsonSerializer.Deserialize(json, type, OptionsFor(type)) ?? throw NoRecord();
 
     /// <summary>
     /// Reads the first records of a list held in a text, and nothing after them: a list far longer than was wanted
@@ -68,9 +70,12 @@ public static class RecordJson
 
         var records = new List<T>();
         while (records.Count < count && reader.Read() && reader.TokenType != JsonTokenType.EndArray)
-            records.Add(JsonSerializer.Deserialize<T>(ref reader, s_Options) ?? throw NoRecord());
+            records.Add(JsonSerializer.Deserialize<T>(ref reader, OptionsFor(typeof(T))) ?? throw NoRecord());
         return records;
     }
+
+    private static JsonSerializerOptions OptionsFor(Type type) =>
+        type.IsDefined(typeof(UniqueNamesAttribute), inherit: false) ? s_UniqueNames : s_Options;
 
     private static JsonException NoRecord() => new("The text holds null in place of a record.");
 
@@ -174,35 +179,46 @@ public static class RecordJson
         : throw new JsonException($"A {reader.TokenType} stands where a number belongs.");
 
     /// <summary>
-    /// Marks a list of which no more than the first items are read; the rest are passed over as the reader comes to
-    /// them, whatever they hold. A list is written whole. A list of numbers, such as one for each cell of a canvas,
-    /// also skips the serializer's work for each of them.
+    /// Marks a record whose text names no field twice, in any object of it: such a text is refused. A list that a
+    /// stranger names over and over would otherwise be read to its bound each time, to keep only the last.
+    /// </summary>
+    [AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct)]
+    public sealed class UniqueNamesAttribute : Attribute;
+
+    /// <summary>
+    /// Marks a list of which no more than the first items are read, or the last; the rest are passed over as the reader
+    /// comes to them, whatever they hold. A list is written whole. A list of numbers, such as one for each cell of a
+    /// canvas, also skips the serializer's work for each of them.
     /// </summary>
     [AttributeUsage(AttributeTargets.Field)]
     public sealed class MostItemsAttribute(int count) : JsonConverterAttribute
     {
         public int Count { get; } = count;
 
+        /// <summary>Whether the last items are read, rather than the first.</summary>
+        public bool Last { get; init; }
+
         public override JsonConverter CreateConverter(Type typeToConvert) =>
-            typeToConvert == typeof(float[]) ? new NumberList(Count)
+            typeToConvert == typeof(float[]) ? new NumberList(Count, Last)
             : typeToConvert.IsSZArray ? (JsonConverter)Activator.CreateInstance(
-                typeof(FirstItems<>).MakeGenericType(typeToConvert.GetElementType()!), Count)!
+                typeof(RecordList<>).MakeGenericType(typeToConvert.GetElementType()!), Count, Last)!
             : throw new InvalidOperationException($"A {typeToConvert.Name} is not an array, so it has no items.");
     }
 
-    private sealed class NumberList(int most) : JsonConverter<float[]>
+    private sealed class NumberList(int most, bool last) : JsonConverter<float[]>
     {
         public override float[] Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            JsonLists.Read(ref reader, ReadNumber, "numbers", most);
+            JsonLists.Read(ref reader, ReadNumber, "numbers", most, last: last);
 
         public override void Write(Utf8JsonWriter writer, float[] numbers, JsonSerializerOptions options) =>
             JsonLists.Write(writer, numbers, MOST_NUMBER_BYTES, FormatNumber);
     }
 
-    private sealed class FirstItems<T>(int most) : JsonConverter<T[]>
+    private sealed class RecordList<T>(int most, bool last) : JsonConverter<T[]>
     {
         public override T[] Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            JsonLists.Read(ref reader, (ref item) => JsonSerializer.Deserialize<T>(ref item, options)!, "records", most);
+            JsonLists.Read(
+                ref reader, (ref item) => JsonSerializer.Deserialize<T>(ref item, options)!, "records", most, last: last);
 
         // The attribute marks the field and not the type, so the serializer writes the list as any other.
         public override void Write(Utf8JsonWriter writer, T[] items, JsonSerializerOptions options) =>

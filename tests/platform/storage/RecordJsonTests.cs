@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using CsCheck;
@@ -111,6 +112,34 @@ public sealed class RecordJsonTests
         Assert.ThrowsAny<JsonException>(() => RecordJson.Read<Shelf>(json));
     }
 
+    [Fact]
+    public void AListOfTheLastItemsKeepsTheLastAndEveryCutListTellsHowManyTheFileGave()
+    {
+        var rack = RecordJson.Read<Rack>(
+            """{"Newest":[{"Count":1},{"Count":"not read"},{"Count":3},{"Count":4}],"Shelf":{"Numbers":[1,2,3]}}""");
+
+        Assert.Equal([3, 4], rack.Newest.Select(item => item.Count));
+        Assert.Equal([1, 2], rack.Shelf.Numbers);
+        Assert.Equal((4, 3, 0), (JsonLists.Listed(rack.Newest), JsonLists.Listed(rack.Shelf.Numbers),
+            JsonLists.Listed(rack.Shelf.Items)));
+        Assert.Equal(2, JsonLists.Listed(RecordJson.Read<Rack>("""{"Newest":[{},{"Count":5}]}""").Newest));
+    }
+
+    [Theory]
+    [InlineData("""{"Newest":[],"Newest":[]}""")]
+    [InlineData("""{"Place":{"x":1},"Place":{"x":2}}""")]
+    [InlineData("""{"Place":{"x":1,"\u0078":2}}""")]
+    [InlineData("""{"Shelf":{"Numbers":[1],"Numbers":[2]}}""")]
+    [InlineData("""{"Shelf":{"Items":[{"Count":1,"Count":2}]}}""")]
+    public void ARecordOfUniqueNamesRefusesANameGivenTwiceAtAnyDepthWhereOthersTakeTheLast(string json)
+    {
+        Assert.ThrowsAny<JsonException>(() => RecordJson.Read<Rack>(json));
+        Assert.ThrowsAny<JsonException>(() => RecordJson.Read<Rack>(Encoding.UTF8.GetBytes(json)));
+
+        var crate = RecordJson.Read<Crate>("""{"Label":"a","Place":{"x":1,"x":2},"Label":"b"}""");
+        Assert.Equal(("b", new Vector2(2, 0)), (crate.Label, crate.Place));
+    }
+
     private abstract class Numbered(int id)
     {
         [JsonInclude] private readonly int m_Id = id;
@@ -155,6 +184,14 @@ public sealed class RecordJsonTests
 
         public PlainShelf(Shelf shelf) => (Numbers, Items, Places, After) =
             (shelf.Numbers, shelf.Items, shelf.Places, shelf.After);
+    }
+
+    [RecordJson.UniqueNames]
+    private sealed class Rack
+    {
+        [RecordJson.MostItems(2, Last = true)] public Item[] Newest = [];
+        public Shelf Shelf = new();
+        public Vector2 Place = Vector2.One;
     }
 
     private sealed class Item

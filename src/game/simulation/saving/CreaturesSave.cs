@@ -2,7 +2,8 @@ namespace Orvane.Gameplay;
 
 public struct CreaturesSave()
 {
-    [RecordJson.MostItems(CreatureEngine.MAX_ACTIVE_CREATURES)]
+    /// <summary>The last are read: the engine would only kill earlier ones to make room.</summary>
+    [RecordJson.MostItems(CreatureEngine.MAX_ACTIVE_CREATURES, Last = true)]
     public CreatureSave[] CreatureSaveArr = [];
 }
 

@@ -25,7 +25,8 @@ public static class GridSaving
         if (save.Particles is not { Length: > 0 } particles)
             throw new InvalidDataException("The saved canvas has no particles.");
 
-        var hasTimers = save.EmitionGrid?.Length == particles.Length;
+        // Timers are taken when the file gives one for each particle, however many of either are read.
+        var hasTimers = save.EmitionGrid != null && JsonLists.Listed(save.EmitionGrid) == JsonLists.Listed(particles);
         for (var cell = 0; cell < Math.Min(particles.Length, ParticleGrid.CELL_COUNT); cell++)
         {
             if (particles[cell].Id == MaterialIds.BORDER)

@@ -4,8 +4,9 @@ namespace Orvane.Gameplay;
 
 /// <summary>
 /// A whole canvas. The names of the fields, here and in its parts, are the keys of the stored JSON. A canvas may come
-/// from a stranger, so no list of it is read further than the game can use it.
+/// from a stranger, so no list of it is read further than the game can use it, nor more than once.
 /// </summary>
+[RecordJson.UniqueNames]
 public sealed class ParticleGridSave
 {
     /// <summary>Row by row from the bottom, each from left to right. One for each cell is read.</summary>

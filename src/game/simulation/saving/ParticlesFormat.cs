@@ -15,8 +15,8 @@ internal sealed class ParticlesFormat : JsonConverter<ParticleSave[]>
     private const int MOST_BYTES_A_PARTICLE = 37 + 4 * 3 + 3 * RecordJson.MOST_NUMBER_BYTES;
 
     public override ParticleSave[] Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-        JsonLists.Read(ref reader, ReadParticle, "particles", most: ParticleGrid.CELL_COUNT,
-            expected: ParticleGrid.CELL_COUNT);
+        JsonLists.Read<ParticleSave>(ref reader, options.AllowDuplicateProperties ? ReadParticle : ReadParticleOnce,
+            "particles", most: ParticleGrid.CELL_COUNT, expected: ParticleGrid.CELL_COUNT);
 
     public override void Write(Utf8JsonWriter writer, ParticleSave[] particles, JsonSerializerOptions options) =>
         JsonLists.Write(writer, particles, MOST_BYTES_A_PARTICLE, WriteParticle);
@@ -56,18 +56,29 @@ internal sealed class ParticlesFormat : JsonConverter<ParticleSave[]>
         return length;
     }
 
-    // As with any record, a key that is missing keeps the default, an unknown one is passed over and the last of two
-    // equal keys holds.
+    private static ParticleSave ReadParticle(ref Utf8JsonReader reader) => ReadParticle(ref reader, namesOnce: false);
+
+    private static ParticleSave ReadParticleOnce(ref Utf8JsonReader reader) => ReadParticle(ref reader, namesOnce: true);
+
+    // As with any record, a key that is missing keeps the default and an unknown one is passed over. Of two equal keys
+    // the last holds, unless the options refuse a name given twice.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static ParticleSave ReadParticle(ref Utf8JsonReader reader)
+    private static ParticleSave ReadParticle(ref Utf8JsonReader reader, bool namesOnce)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
             throw new JsonException($"A {reader.TokenType} stands where a particle belongs.");
 
         var particle = default(ParticleSave);
+        var named = 0;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             var key = Key(ref reader);
+            if (namesOnce && key != ' ')
+            {
+                var bit = 1 << (key - 'A');
+                named = (named & bit) == 0 ? named | bit : throw new JsonException("A particle names a key twice.");
+            }
+
             reader.Read();
             switch (key)
             {

@@ -69,6 +69,29 @@ public sealed class CreatureEngineTests : IDisposable
         m_Box.StepUntil(() => creatures.All(creature => FromTheSides(creature) > 12), withinSeconds: 10);
     }
 
+    // Earlier ones would only be killed to make room: of a stranger's crowd the last are the ones that load.
+    [Fact]
+    public void OfMoreCreaturesThanCanRunTheLastLoadPastThoseOfNoKnownKind()
+    {
+        const int MOST = CreatureEngine.MAX_ACTIVE_CREATURES;
+        var penguin = CreatureNamed("Penguin").CreatureID;
+        var save = RecordJson.Write(new ParticleGridSave
+        {
+            Particles = [new()],
+            Creatures = new()
+            {
+                CreatureSaveArr = [.. Enumerable.Range(0, 2 * MOST)
+                    .Select(i => new CreatureSave { Id = i < MOST ? (byte)250 : penguin, Position = new(i + 0.5f, 30) })],
+            },
+        });
+
+        m_Box.Creatures.Load(GridSaving.Sound(RecordJson.Read<ParticleGridSave>(save).Creatures));
+        m_Box.Step();
+
+        Assert.Equal(Enumerable.Range(MOST, MOST), m_Box.Creatures.Active.Select(creature => (int)creature.GridPosition.X));
+        Assert.All(m_Box.Creatures.Active, creature => Assert.Equal("Penguin", creature.Settings.Name));
+    }
+
     private static float FromTheSides(Creature creature) =>
         Math.Min(creature.GridPosition.X, ParticleGrid.WIDTH - 1 - creature.GridPosition.X);
 

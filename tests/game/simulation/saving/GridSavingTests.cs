@@ -63,15 +63,18 @@ public sealed class GridSavingTests
     [InlineData(182, 182, 1, 0.5f)]
     [InlineData(182, 181, 1, 0)]
     [InlineData(60_000, 60_000, 178 * 318, 0.5f)]
+    [InlineData(ParticleGrid.CELL_COUNT, ParticleGrid.CELL_COUNT + 1, 178 * 318, 0)]
+    [InlineData(ParticleGrid.CELL_COUNT + 2, ParticleGrid.CELL_COUNT + 1, 178 * 318, 0)]
     public void ASaveWritesWhatItReachesOfTheInterior(int particles, int timers, int written, float timer)
     {
         var grid = Reference.World(new Fill("Stone", 1, 1, 178, 318)).Grid;
 
-        grid.Load(new ParticleGridSave
+        // Through its file, which is read no further than a canvas has cells.
+        grid.Load(RecordJson.Read<ParticleGridSave>(RecordJson.Write(new ParticleGridSave
         {
             Particles = [.. Enumerable.Repeat(new ParticleSave { Id = MaterialIds.WATER }, particles)],
             EmitionGrid = [.. Enumerable.Repeat(0.5f, timers)],
-        });
+        })));
 
         Assert.Equal((written, timer), (grid.Count(MaterialIds.WATER), grid.EmitTimers[ParticleGrid.IndexOf(1, 1)]));
         Assert.Equal(178 * 318 - written, grid.Count(Reference.Id("Stone")));
@@ -97,11 +100,21 @@ public sealed class GridSavingTests
 
         Assert.Equal(save.Particles[..CELLS], read.Particles);
         Assert.Equal(save.EmitionGrid[..CELLS], read.EmitionGrid);
-        Assert.Equal(creatures[..^1], read.Creatures.CreatureSaveArr);
+        Assert.Equal(creatures[1..], read.Creatures.CreatureSaveArr);
         Assert.Equal(bombs[..^1], read.Bombs.BombSaveArr);
 
         static IEnumerable<Vector2> Places(int count) => Enumerable.Range(0, count).Select(i => new Vector2(i % 180, i));
     }
+
+    [Theory]
+    [InlineData("""{"Particles":[{}],"Particles":[{}]}""")]
+    [InlineData("""{"Particles":[{}],"EmitionGrid":[0],"EmitionGrid":[0]}""")]
+    [InlineData("""{"Particles":[{}],"Creatures":{},"Creatures":{}}""")]
+    [InlineData("""{"Particles":[{}],"Creatures":{"CreatureSaveArr":[],"CreatureSaveArr":[]}}""")]
+    [InlineData("""{"Particles":[{}],"Bombs":{"BombSaveArr":[{"Speed":{"x":1,"x":2}}]}}""")]
+    [InlineData("""{"Particles":[{"Id":1,"C":2,"\u0049d":3}]}""")]
+    public void ASaveThatNamesAFieldTwiceIsRefused(string json) =>
+        Assert.ThrowsAny<JsonException>(() => RecordJson.Read<ParticleGridSave>(json));
 
     [Fact]
     public void BadNumbersAreMendedAndBorderCellsSkipped()

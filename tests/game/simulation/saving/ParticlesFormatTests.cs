@@ -84,6 +84,7 @@ public sealed class ParticlesFormatTests
     }
 
     /// <summary>The fields of a canvas, without a format of its own for any.</summary>
+    [RecordJson.UniqueNames]
     private sealed class PlainGridSave
     {
         public ParticleSave[] Particles = [];
