@@ -44,6 +44,39 @@ public sealed class PromptTests
         Assert.IsType<SimulationScreen>(game.TopScreen);
     }
 
+    // The prompt comes up as the tool menu closes, under a player who goes on painting with quick taps where its stars
+    // lie.
+    [Fact]
+    public void ThePromptTakesNoPressAsItAppearsAndTakesOneAMomentLater()
+    {
+        using var game = Playthrough.OnNewCanvas();
+        Action<Playthrough> asAToolIsPicked = game =>
+            game.Skip(TimeSpan.FromSeconds(121)).OpenTools().Tap(game.ButtonOf("Sand"));
+        Action<Playthrough> byTheTestersKey = _ => Messages.Publish(ChannelId.MATERIAL_CHANGED_TEST);
+
+        // How the prompt comes up, and what the player does as it appears, where its third star lies.
+        (Action<Playthrough> BringUp, Action<Playthrough, Vector2> AsItAppears)[] cases =
+        [
+            (asAToolIsPicked, (game, star) => game.Tap(star).Wait(seconds: 0.1).Tap(star)),
+            (byTheTestersKey, (game, star) => game.Press(star).Wait(seconds: 0.6).Release(star)),
+            (byTheTestersKey, (game, _) => game.Back()),
+        ];
+        foreach (var (bringUp, asItAppears) in cases)
+        {
+            bringUp(game);
+            var prompt = game.Appears<RateUsScreen>().Screen<RateUsScreen>();
+            asItAppears(game, ScreenReader.CenterOf(prompt.Star3Button.RectTransform));
+            game.Wait(seconds: 0.6);
+            Assert.IsType<RateUsScreen>(game.TopScreen);
+            Assert.DoesNotContain(prompt.StarImages, star => star.Sprite == prompt.EnabledStar);
+            Assert.False(game.Shows("Rate"));
+
+            game.Tap("Star 3").See("Rate");
+            Assert.Equal(3, prompt.Stars);
+            game.Tap("Later").At<SimulationScreen>();
+        }
+    }
+
     [Fact]
     public void AScreenCommandFinishesOnlyOnceItsScreenHasGoneWhetherClosedByThePlayerOrForced()
     {

@@ -15,6 +15,7 @@ namespace Orvane.Playthroughs;
 public sealed class StartUpTests
 {
     private const string USER_FILE = "TrovelUserSaveData";
+    private const string NEWER_USER_FILE = """{"m_CampaignUserDataLoader":{"V":2,"D":""}}""";
 
     [Fact]
     public void TheLoadingBarFillsAndGivesWayToTheMainMenu()
@@ -183,15 +184,40 @@ public sealed class StartUpTests
     [Fact]
     public void AFileOfANewerVersionEndsTheGameAndStaysAsItIs()
     {
-        const string NEWER = """{"m_CampaignUserDataLoader":{"V":2,"D":""}}""";
         using var game = Playthrough.Unstarted().ExpectError("Missing DataModule for version 2");
-        LocalStorage.Save(USER_FILE, NEWER);
+        LocalStorage.Save(USER_FILE, NEWER_USER_FILE);
 
         game.See("Missing DataModule for version 2").Tap("OK").Wait(2);
 
         Assert.True(Application.QuitRequested);
         Assert.Null(Scenes.Find(MainScene.NAME));
-        Assert.Equal(NEWER, LocalStorage.Load(USER_FILE));
+        Assert.Equal(NEWER_USER_FILE, LocalStorage.Load(USER_FILE));
+    }
+
+    // The message comes as the game starts, under a player who may be tapping at the loading screen where its button
+    // lies, and its button ends the game.
+    [Fact]
+    public void TheErrorAtTheStartTakesNoPressAsItAppearsAndTakesOneAMomentLater()
+    {
+        using var game = Playthrough.Unstarted().ExpectError("Missing DataModule for version 2");
+        LocalStorage.Save(USER_FILE, NEWER_USER_FILE);
+
+        Action<Playthrough, Vector2>[] cases =
+        [
+            (game, ok) => game.Tap(ok).Wait(seconds: 0.1).Tap(ok),
+            (game, _) => game.Back(),
+        ];
+        foreach (var asItAppears in cases)
+        {
+            var dialog = game.Relaunch().Appears<ErrorScreen>().Screen<ErrorScreen>().SceneObject;
+            var ok = dialog.GetComponentsInChildren<Label>().Single(label => label.PlainText == "OK");
+            asItAppears(game, ScreenReader.CenterOf(ok.RectTransform));
+            game.Wait(seconds: 0.6);
+            Assert.IsType<ErrorScreen>(game.TopScreen);
+            Assert.False(Application.QuitRequested);
+
+            game.Tap("OK").Until(() => Application.QuitRequested, "the end of the game");
+        }
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed partial class CampaignLevelCompleteScreen
             Ui.Row(
                 screen.m_ButtonBackToLevelMenu = Ui.Button(Terms.CAMPAIGN_LEVEL_MENU, Icons.Grid),
                 screen.m_ButtonBackToMainMenu = Ui.Button(Terms.CAMPAIGN_KEEP_PLAYING)))
-            .Containing(screen.m_Guard = Ui.Node(new InputBlocker()).With(new BackKeyCatcher(() => { })))
+            .Containing(screen.m_Guard = ArrivalGuard.Cover())
             .OverBlur().With(screen).SceneObject;
     }
 }

@@ -9,11 +9,6 @@ namespace Orvane.Game.Gui;
 public sealed partial class CampaignLevelCompleteScreen
     : ScreenView<CampaignLevelCompleteScreen, CampaignData>, IInitializable<ISceneContext>
 {
-    // The dialog comes up by itself, often under a player who is pouring with quick clicks, and would take the next of
-    // them on its buttons unseen. For a moment it takes every press and the back key, and lets them do nothing. It
-    // looks the same meanwhile: buttons that are greyed for half a second only flicker.
-    private const double GUARD_SECONDS = 0.5;
-
     private Button m_ButtonContinue = null!;
     private Button m_ButtonBackToLevelMenu = null!;
     private Button m_ButtonBackToMainMenu = null!;
@@ -22,8 +17,9 @@ public sealed partial class CampaignLevelCompleteScreen
     private CampaignData m_CampaignData = null!;
     private CampaignSettings m_Settings = null!;
     private ISceneContext m_Context = null!;
-    private InputBlocker m_Guard = null!;
-    private double m_ShownAt;
+
+    // The dialog comes up by itself as the goal is reached, often under a player who is pouring with quick clicks.
+    private ArrivalGuard m_Guard = null!;
 
     private bool IsLastLevel => m_CampaignData.CurrentLevelIndex + 1 >= m_Settings.CampaignLevels.Length;
 
@@ -43,12 +39,6 @@ public sealed partial class CampaignLevelCompleteScreen
 
     public void OpenLevel(int levelIndex) => m_ScreenHolder.OpenLevel(m_Context, levelIndex).Forget();
 
-    protected override void OnUpdate(float time, bool isTopScreen)
-    {
-        if (Time.UnscaledElapsed - m_ShownAt >= GUARD_SECONDS)
-            m_Guard.SetBlocker(false);
-    }
-
     // Playing an earlier level again does not take away the levels that were open.
     protected override Task OnSetupBeforeShow(CampaignData data)
     {
@@ -59,10 +49,7 @@ public sealed partial class CampaignLevelCompleteScreen
 
         m_Title.SetValues(data.CurrentLevelIndex + 1);
         m_ButtonContinue.Caption!.Term = IsLastLevel ? Terms.CAMPAIGN_ALL_LEVELS : Terms.CAMPAIGN_NEXT_LEVEL;
-
-        // Not when it is only uncovered: then it comes back at the player's word.
-        m_Guard.SetBlocker(true);
-        m_ShownAt = Time.UnscaledElapsed;
+        m_Guard.Raise();
         return Task.CompletedTask;
     }
 

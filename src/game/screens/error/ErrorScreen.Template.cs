@@ -15,6 +15,7 @@ public sealed partial class ErrorScreen
             screen.m_ErrorText = Ui.Value().Centered(),
             screen.m_DetailText = Ui.Value("", Theme.Small).Centered(),
             Ui.Row(Ui.CloseButton(Terms.DIALOG_OK).Restyle(Theme.AccentButton)))
+            .Containing(screen.m_Guard = ArrivalGuard.Cover())
             .OverBlur().With(screen).SceneObject;
     }
 }

@@ -1,3 +1,4 @@
+using Orvane.Framework.Screens;
 using Orvane.Framework.Visuals.DynamicMaterial;
 using Orvane.Platform.Controls;
 using Orvane.Platform.Kit;
@@ -27,6 +28,7 @@ public sealed partial class RateUsScreen
             Ui.Row(
                 screen.LaterButton = Ui.Button(Terms.RATE_US_LATER),
                 screen.RateButton = Ui.AccentButton(Terms.RATE_US_RATE)))
+            .Containing(screen.m_Guard = ArrivalGuard.Cover())
             .OverBlur().With(screen).SceneObject;
     }
 

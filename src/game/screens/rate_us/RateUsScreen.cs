@@ -28,6 +28,10 @@ public sealed partial class RateUsScreen : ScreenView<RateUsScreen>, IInitializa
     private int m_Stars;
     private AnalyticsService m_AnalyticsService = null!;
 
+    // The prompt comes up by itself, as the tool menu closes or the first tutorial ends, under a player who may go on
+    // painting with quick taps where its stars lie.
+    private ArrivalGuard m_Guard = null!;
+
     /// <summary>A close by any other way than the rate button counts as later.</summary>
     public CloseState LastCloseState { get; private set; }
 
@@ -83,6 +87,7 @@ public sealed partial class RateUsScreen : ScreenView<RateUsScreen>, IInitializa
         RateButton.SceneObject.SetActive(false);
         SetStar(0);
         LastCloseState = CloseState.RateUsLater;
+        m_Guard.Raise();
         return Task.CompletedTask;
     }
 }
